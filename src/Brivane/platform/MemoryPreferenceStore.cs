@@ -1,0 +1,37 @@
+namespace Brivane.Platform;
+
+/// <summary>An in-memory preference store: the test double, and the store before a host installs its own.</summary>
+public sealed class MemoryPreferenceStore : IPreferenceStore
+{
+    private readonly Dictionary<string, int> ints = new();
+    private readonly Dictionary<string, string> strings = new();
+
+    /// <summary>How many times Save was called; tests check that a handler saved.</summary>
+    public int SaveCount { get; private set; }
+
+    public bool HasKey(string key) => ints.ContainsKey(key) || strings.ContainsKey(key);
+
+    public int GetInt(string key) => ints.TryGetValue(key, out var v) ? v : 0;
+
+    public void SetInt(string key, int value)
+    {
+        strings.Remove(key);
+        ints[key] = value;
+    }
+
+    public string GetString(string key) => strings.TryGetValue(key, out var v) ? v : string.Empty;
+
+    public void SetString(string key, string value)
+    {
+        ints.Remove(key);
+        strings[key] = value;
+    }
+
+    public void DeleteKey(string key)
+    {
+        ints.Remove(key);
+        strings.Remove(key);
+    }
+
+    public void Save() => SaveCount++;
+}
