@@ -1,4 +1,4 @@
-using Brivane.Machine.Math;
+using Brivane.Machine;
 using Brivane.Platform;
 
 namespace Brivane.Sim;
@@ -48,12 +48,12 @@ public sealed class MainMachineSim
         tally.Staked += stake;
 
         var roundWin = MainSpin();
-        if (machine.WinScoreNum > 0)
+        if (roundWin > 0)
         {
             tally.PaidHits++;
+            TallyPaidSpin();
         }
 
-        TallyPaidSpin();
         if (features)
         {
             roundWin += AfterWin();
@@ -115,8 +115,7 @@ public sealed class MainMachineSim
 
         if (FeverRules.IsBonus01Due(machine))
         {
-            machine.Fever_01 = FeverRules.Fever01Reset;
-            return PlayBonus01();
+            return PlayBonus01(FeverRules.StartBonus01(machine));
         }
 
         if (freeGameCnt != 0)
@@ -126,98 +125,79 @@ public sealed class MainMachineSim
 
         if (FeverRules.IsBonus02Due(machine))
         {
-            machine.Fever_02 = FeverRules.Fever02Reset;
-            return PlayBonus02();
+            return PlayBonus02(FeverRules.StartBonus02(machine));
         }
 
-        if (FeverRules.IsFreeGameDue(machine))
+        if (FeverRules.IsBonus03Due(machine))
         {
-            freeGameCnt += FeverRules.FreeGameSpins;
-            machine.Fever_03 = FeverRules.Fever03Reset;
+            freeGameCnt += FeverRules.GrantFreeSpins(machine);
             tally.FreeSpinAwards++;
         }
 
         return 0;
     }
 
-    private long PlayBonus01()
+    private long PlayBonus01(int spins)
     {
         var total = 0L;
-        for (var i = 0; i < FeverRules.Bonus01Spins; i++)
+        for (var i = 0; i < spins; i++)
         {
             machine.Get_Bonus01_RollFrame();
             total += machine.Bonus01_Win;
         }
 
         tally.Bonus01Games++;
-        tally.Bonus01Spins += FeverRules.Bonus01Spins;
+        tally.Bonus01Spins += spins;
         tally.Bonus01Coins += total;
         return total;
     }
 
-    private long PlayBonus02()
+    private long PlayBonus02(int spins)
     {
         var total = 0L;
-        for (var i = 0; i < FeverRules.Bonus02Spins; i++)
+        for (var i = 0; i < spins; i++)
         {
             machine.Get_Bonus02_RollFrame();
             total += machine.Bonus02_Win;
         }
 
         tally.Bonus02Games++;
-        tally.Bonus02Spins += FeverRules.Bonus02Spins;
+        tally.Bonus02Spins += spins;
         tally.Bonus02Coins += total;
         return total;
     }
 
-    /// <summary>Splits the paid spin's win into its sources from the result fields.</summary>
+    /// <summary>Counts the paid spin's win by source from the result fields (branch-free over the lines).</summary>
     private void TallyPaidSpin()
     {
-        if (machine.WinScoreNum == 0)
-        {
-            return;
-        }
-
         var m = machine;
-        var totalBet = m.TotalBet;
+        tally.PaidSpinCoins += m.WinScoreNum;
         var code = m.LineWin[9];
         if (code > 0)
         {
-            tally.AllNineCoins[code] += (long)(totalBet * m.Rate_All[code - 1] * 8) * 10;
             tally.AllNineHits[code]++;
             return;
         }
 
+        // A line that did not win has a flag of 0 and adds nothing to whatever type it holds.
+        var redHits = tally.RedLineHits;
+        var blueHits = tally.BlueLineHits;
         for (var i = 0; i < 8; i++)
         {
-            if (m.LineWin[i] > 0)
-            {
-                var type = m.LineWinType[i];
-                tally.LineCoins[type] += (long)(m.Rate_Line[type] * m.BetRed) * 10;
-                tally.LineHits[type]++;
-            }
-
-            if (m.LineWin_B[i] > 0)
-            {
-                var type = m.LineWinType_B[i];
-                tally.LineCoins[type] += (long)(m.Rate_Line[type] * m.BetBlue) * 10;
-                tally.LineHits[type]++;
-            }
+            redHits[m.LineWinType[i]] += m.LineWin[i];
+            blueHits[m.LineWinType_B[i]] += m.LineWin_B[i];
         }
 
         if (m.Any7_Cnt > 1)
         {
-            tally.AnySevenCoins[m.Any7_Cnt] += (long)(m.Any7_PayRate[m.Any7_Cnt] * totalBet) * 10;
             tally.AnySevenHits[m.Any7_Cnt]++;
         }
         else if (m.Blue7_Cnt > 1)
         {
-            tally.BlueSevenCoins[m.Blue7_Cnt] += (long)(m.Blue7_PayRate[m.Blue7_Cnt] * totalBet) * 10;
             tally.BlueSevenHits[m.Blue7_Cnt]++;
         }
         else if (m.Red7_Cnt > 1)
         {
-            tally.RedSevenCoins[m.Red7_Cnt] += (long)(m.Red7_PayRate[m.Red7_Cnt] * totalBet) * 10;
             tally.RedSevenHits[m.Red7_Cnt]++;
         }
     }

@@ -17,17 +17,19 @@ public sealed class MainTally
     public long AllEightSpins;
     public long AllNineWins;
 
-    /// <summary>Coins and hits of paid spins by line type, all-nine code and seven pay (colour, count).</summary>
-    public readonly long[] LineCoins = new long[14];
-    public readonly long[] LineHits = new long[14];
-    public readonly long[] AllNineCoins = new long[15];
+    /// <summary>
+    /// Hits of paid spins by red and blue line type, all-nine code and seven pay (colour, count). The bets
+    /// are fixed for a run, so each source's coins follow from its hits and the pay tables.
+    /// </summary>
+    public readonly long[] RedLineHits = new long[14];
+    public readonly long[] BlueLineHits = new long[14];
     public readonly long[] AllNineHits = new long[15];
-    public readonly long[] RedSevenCoins = new long[10];
     public readonly long[] RedSevenHits = new long[10];
-    public readonly long[] BlueSevenCoins = new long[10];
     public readonly long[] BlueSevenHits = new long[10];
-    public readonly long[] AnySevenCoins = new long[10];
     public readonly long[] AnySevenHits = new long[10];
+
+    /// <summary>Coins won by the paid spins themselves; the sources of paid spins add up to it.</summary>
+    public long PaidSpinCoins;
 
     public long FreeSpinCoins;
     public long FreeSpinAwards;
@@ -56,16 +58,13 @@ public sealed class MainTally
         AllNineSpins += o.AllNineSpins;
         AllEightSpins += o.AllEightSpins;
         AllNineWins += o.AllNineWins;
-        AddInto(LineCoins, o.LineCoins);
-        AddInto(LineHits, o.LineHits);
-        AddInto(AllNineCoins, o.AllNineCoins);
+        AddInto(RedLineHits, o.RedLineHits);
+        AddInto(BlueLineHits, o.BlueLineHits);
         AddInto(AllNineHits, o.AllNineHits);
-        AddInto(RedSevenCoins, o.RedSevenCoins);
         AddInto(RedSevenHits, o.RedSevenHits);
-        AddInto(BlueSevenCoins, o.BlueSevenCoins);
         AddInto(BlueSevenHits, o.BlueSevenHits);
-        AddInto(AnySevenCoins, o.AnySevenCoins);
         AddInto(AnySevenHits, o.AnySevenHits);
+        PaidSpinCoins += o.PaidSpinCoins;
         FreeSpinCoins += o.FreeSpinCoins;
         FreeSpinAwards += o.FreeSpinAwards;
         Bonus01Coins += o.Bonus01Coins;

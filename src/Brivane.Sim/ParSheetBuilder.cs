@@ -1,4 +1,6 @@
 using System.Globalization;
+using Brivane.Machine;
+using Brivane.Platform;
 
 namespace Brivane.Sim;
 
@@ -34,10 +36,35 @@ public static class ParSheetBuilder
 
     public static ParSheet Main(SimSettings s, MainTally t, double seconds)
     {
+        // The paid spins' coins by source follow from the hits, the fixed bets and the machine's pay tables.
+        var tables = new TbvMachine(new Xoshiro256Random(0), NullLog.Instance);
+        var (red, blue, total) = ((long)s.BetRed, (long)s.BetBlue, (long)(s.BetRed + s.BetBlue));
+        var lineHits = new long[14];
+        var lineCoins = new long[14];
+        for (var type = 0; type < 14; type++)
+        {
+            lineHits[type] = t.RedLineHits[type] + t.BlueLineHits[type];
+            lineCoins[type] = ((t.RedLineHits[type] * red) + (t.BlueLineHits[type] * blue)) * tables.Rate_Line[type] * 10;
+        }
+
+        var allNineCoins = new long[15];
+        for (var code = 1; code < 15; code++)
+        {
+            allNineCoins[code] = t.AllNineHits[code] * total * tables.Rate_All[code - 1] * 8 * 10;
+        }
+
         var rows = new List<ParSheetRow>();
-        AddTable(rows, "lines (paid spins)", MainLineNames, t.LineCoins, t.LineHits, 0, t.Staked);
-        AddSevens(rows, t.RedSevenCoins, t.RedSevenHits, t.BlueSevenCoins, t.BlueSevenHits, t.AnySevenCoins, t.AnySevenHits, t.Staked);
-        AddTable(rows, "all nine (paid spins)", MainAllNineNames, t.AllNineCoins, t.AllNineHits, 1, t.Staked);
+        AddTable(rows, "lines (paid spins)", MainLineNames, lineCoins, lineHits, 0, t.Staked);
+        AddSevens(
+            rows,
+            SevenCoins(t.RedSevenHits, tables.Red7_PayRate, total * 10),
+            t.RedSevenHits,
+            SevenCoins(t.BlueSevenHits, tables.Blue7_PayRate, total * 10),
+            t.BlueSevenHits,
+            SevenCoins(t.AnySevenHits, tables.Any7_PayRate, total * 10),
+            t.AnySevenHits,
+            t.Staked);
+        AddTable(rows, "all nine (paid spins)", MainAllNineNames, allNineCoins, t.AllNineHits, 1, t.Staked);
         if (s.Features)
         {
             rows.Add(Row("features", "free spins", t.FreeSpinCoins, t.FreeSpinAwards, t.Staked));
@@ -118,6 +145,17 @@ public static class ParSheetBuilder
             WinStdDev = ParSheet.StdDev(t.Spins, t.TotalWin, t.WinSquares),
             Seconds = seconds,
         };
+    }
+
+    private static long[] SevenCoins(long[] hits, int[] rates, long perRate)
+    {
+        var coins = new long[hits.Length];
+        for (var n = 0; n < hits.Length; n++)
+        {
+            coins[n] = hits[n] * rates[n] * perRate;
+        }
+
+        return coins;
     }
 
     private static void AddTable(List<ParSheetRow> rows, string group, string[] names, long[] coins, long[] hits, int first, long staked)
