@@ -11,8 +11,8 @@ namespace Brivane.SecondMachine;
 /// </summary>
 public sealed class LmnMachine : NineCellMachine
 {
-    /// <summary>The low family {0, 1, 2, 3} of the mixed all-nine code 13.</summary>
-    private const int LowFamilyMask = (1 << 0) | (1 << 1) | (1 << 2) | (1 << 3);
+    /// <summary>The count fields of the low family {0, 1, 2, 3} of the mixed all-nine code 13.</summary>
+    private const ulong LowFamilyFields = 0xFFFFUL;
 
     /// <summary>The pool values a paid jackpot starts again from.</summary>
     private const long JpAllRestart = 1288;
@@ -101,10 +101,7 @@ public sealed class LmnMachine : NineCellMachine
     public readonly int[] FinList_M77 = [0, 1, 2, 3, 4, 5, 6, 7, 8, 8, 1, 1, 2, 2, 3, 3];
 
     /// <summary>The eight lines as cell triples, first cell first (the main machine's red lines).</summary>
-    public readonly int[][] LineData_Num =
-    [
-        [0, 1, 2], [3, 4, 5], [6, 7, 8], [3, 1, 8], [6, 1, 5], [3, 0, 6], [4, 1, 7], [5, 2, 8],
-    ];
+    public readonly int[][] LineData_Num = LineRules.RedLines();
 
     /// <summary>
     /// One spin: all-nine (3 in 500) and all-eight spins with their counters, else the losing frame
@@ -169,8 +166,8 @@ public sealed class LmnMachine : NineCellMachine
     /// <summary>The all-nine check over symbols 0 to 9 and the mixed frames; clears the line wins and sets entry 9.</summary>
     public bool Check_ALL9()
     {
-        LineWin.AsSpan().Clear();
-        var code = AllNineCode(allElevensCode: 0, LowFamilyMask);
+        LineWin.AsSpan(0, 10).Clear();
+        var code = AllNineCodeOf(SymbolCounts(RollFrame), RollFrame[0], allElevensCode: 0, LowFamilyFields);
         LineWin[9] = code;
         MarkAllNine(code != 0);
         return code != 0;
@@ -179,9 +176,9 @@ public sealed class LmnMachine : NineCellMachine
     /// <summary>Scores all eight lines whatever the stake; clears the types and <see cref="NineCellMachine.Roll_Win"/> first.</summary>
     public void Check_LineType()
     {
-        LineWinType.AsSpan().Clear();
-        Roll_Win.AsSpan().Clear();
-        LineRules.Second.ScoreLines(RollFrame, LineData_Num, LineWin, LineWinType);
+        LineWinType.AsSpan(0, 10).Clear();
+        Roll_Win.AsSpan(0, 9).Clear();
+        LineRules.Second.ScoreRedLines(RollFrame, LineWin, LineWinType);
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brivane.Platform;
 
 namespace Brivane.Machine;
@@ -17,8 +18,12 @@ public abstract class NineCellMachine
 
     private const int RedSeven = 8;
     private const int BlueSeven = 9;
-    private const int SevensMask = (1 << RedSeven) | (1 << BlueSeven);
-    private const int MixedTrioMask = (1 << 5) | (1 << 6) | (1 << 7);
+
+    /// <summary>The count fields (see <see cref="SymbolCounts"/>) of the sevens 8 and 9.</summary>
+    private const ulong SevensFields = 0xFFUL << (4 * RedSeven);
+
+    /// <summary>The count fields of the mixed trio 5, 6, 7.</summary>
+    private const ulong MixedTrioFields = 0xFFFUL << (4 * 5);
 
     protected readonly IRandom Rng;
 
@@ -68,7 +73,7 @@ public abstract class NineCellMachine
     {
         if (tt <= 9)
         {
-            RollFrame.AsSpan().Fill(tt);
+            RollFrame.AsSpan(0, 9).Fill(tt);
         }
     }
 
@@ -120,20 +125,37 @@ public abstract class NineCellMachine
     /// </summary>
     public void Check_77Frame()
     {
-        IsAny7 = false;
-        var frame = RollFrame;
-        for (var i = 0; i < 9; i++)
+        var counts = SymbolCounts(RollFrame);
+        AddSevens(RedSevens(counts), BlueSevens(counts));
+    }
+
+    /// <summary>
+    /// How many cells hold each symbol, in one value: bits 4s to 4s + 3 count symbol s (0 to 11, at most 9
+    /// each). One pass gives the all-nine test (<see cref="AllNineCodeOf"/>) and the sevens.
+    /// </summary>
+    protected static ulong SymbolCounts(int[] frame)
+    {
+        var f = frame.AsSpan(0, 9);
+        ulong counts = 0;
+        for (var i = 0; i < f.Length; i++)
         {
-            if (frame[i] == RedSeven)
-            {
-                Red7_Cnt++;
-            }
-            else if (frame[i] == BlueSeven)
-            {
-                Blue7_Cnt++;
-            }
+            counts += 1UL << (f[i] << 2);
         }
 
+        return counts;
+    }
+
+    protected static int RedSevens(ulong counts) => (int)(counts >> (4 * RedSeven)) & 0xF;
+
+    protected static int BlueSevens(ulong counts) => (int)(counts >> (4 * BlueSeven)) & 0xF;
+
+    /// <summary>The seven check once the frame's red and blue sevens are counted.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    protected void AddSevens(int red, int blue)
+    {
+        IsAny7 = false;
+        Red7_Cnt += red;
+        Blue7_Cnt += blue;
         Any7_Cnt = 0;
         if (Red7_Cnt >= 1 && Blue7_Cnt >= 1)
         {
@@ -158,6 +180,7 @@ public abstract class NineCellMachine
             return;
         }
 
+        var frame = RollFrame;
         for (var i = 0; i < 9; i++)
         {
             if (frame[i] >= first && frame[i] <= last)
@@ -200,21 +223,14 @@ public abstract class NineCellMachine
     }
 
     /// <summary>
-    /// The all-nine code of the frame, 0 when there is none: codes 1 to 10 for nine equal symbols 0 to 9,
-    /// <paramref name="allElevensCode"/> for nine 11s (0 where 11 does not count), then the mixed frames:
-    /// 11 all sevens, 12 all of 5, 6, 7, 13 all of the low family given as a bit mask of symbols.
+    /// The all-nine code of a frame with the symbol <paramref name="counts"/> of <see cref="SymbolCounts"/>
+    /// and first cell <paramref name="first"/>, 0 when there is none: codes 1 to 10 for nine equal symbols
+    /// 0 to 9, <paramref name="allElevensCode"/> for nine 11s (0 where 11 does not count), then the mixed
+    /// frames: 11 all sevens, 12 all of 5, 6, 7, 13 all of the low family given by its count fields.
     /// </summary>
-    protected int AllNineCode(int allElevensCode, int lowFamilyMask)
+    protected static int AllNineCodeOf(ulong counts, int first, int allElevensCode, ulong lowFamilyFields)
     {
-        var frame = RollFrame;
-        var present = 0;
-        for (var i = 0; i < 9; i++)
-        {
-            present |= 1 << frame[i];
-        }
-
-        var first = frame[0];
-        if (present == 1 << first)
+        if (counts == 9UL << (first << 2))
         {
             if (first <= 9)
             {
@@ -227,21 +243,21 @@ public abstract class NineCellMachine
             }
         }
 
-        if ((present & ~SevensMask) == 0)
+        if ((counts & ~SevensFields) == 0)
         {
             return 11;
         }
 
-        if ((present & ~MixedTrioMask) == 0)
+        if ((counts & ~MixedTrioFields) == 0)
         {
             return 12;
         }
 
-        return (present & ~lowFamilyMask) == 0 ? 13 : 0;
+        return (counts & ~lowFamilyFields) == 0 ? 13 : 0;
     }
 
     /// <summary>Clears <see cref="Roll_Win"/> and, on an all-nine win, marks every cell.</summary>
-    protected void MarkAllNine(bool win) => Roll_Win.AsSpan().Fill(win ? 1 : 0);
+    protected void MarkAllNine(bool win) => Roll_Win.AsSpan(0, 9).Fill(win ? 1 : 0);
 
     /// <summary>The seven pay rate of the frame: mixed colours, else blue alone, else red alone, else 0.</summary>
     protected int SevenPayRate(int[] red7PayRate, int[] blue7PayRate, int[] any7PayRate)

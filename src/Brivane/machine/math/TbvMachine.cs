@@ -7,10 +7,10 @@ namespace Brivane.Machine;
 /// is the game's class-wide view of one of these; the par-sheet simulator runs one per worker thread.
 /// A spin allocates nothing: every result array is cleared in place.
 /// </summary>
-public sealed class TbvMachine : NineCellMachine
+public sealed partial class TbvMachine : NineCellMachine
 {
-    /// <summary>The low family {0, 1, 2, 4} of the mixed all-nine code 13.</summary>
-    private const int LowFamilyMask = (1 << 0) | (1 << 1) | (1 << 2) | (1 << 4);
+    /// <summary>The count fields of the low family {0, 1, 2, 4} of the mixed all-nine code 13.</summary>
+    private const ulong LowFamilyFields = 0xF0FFFUL;
 
     /// <summary>The all-nine code of nine bonus symbols 11.</summary>
     private const int AllElevensCode = 14;
@@ -106,16 +106,10 @@ public sealed class TbvMachine : NineCellMachine
     ];
 
     /// <summary>The red lines as cell triples, first cell first: rows, diagonals, columns.</summary>
-    public readonly int[][] LineData_Red =
-    [
-        [0, 1, 2], [3, 4, 5], [6, 7, 8], [3, 1, 8], [6, 1, 5], [3, 0, 6], [4, 1, 7], [5, 2, 8],
-    ];
+    public readonly int[][] LineData_Red = LineRules.RedLines();
 
     /// <summary>The blue lines: each red line read from its other end.</summary>
-    public readonly int[][] LineData_Blue =
-    [
-        [2, 1, 0], [5, 4, 3], [8, 7, 6], [8, 1, 3], [5, 1, 6], [6, 0, 3], [7, 1, 4], [8, 2, 5],
-    ];
+    public readonly int[][] LineData_Blue = LineRules.BlueLines();
 
     /// <summary>
     /// One main-game spin: the all-nine and all-eight spins with the counters that guarantee them, else the
@@ -145,32 +139,29 @@ public sealed class TbvMachine : NineCellMachine
             }
         }
 
-        Evaluate();
-        Get_WinScore();
+        PayMainSpin(EvaluateFrame());
     }
 
     /// <summary>One spin of bonus game I: its own symbol list and pay step; the counters are untouched.</summary>
     public void Get_Bonus01_RollFrame()
     {
         Get_Normal_Frame(Bonus01_FinList_01);
-        Evaluate();
-        Get_Bonus01_Score();
+        Bonus01_Win = PayBonusSpin(EvaluateFrame());
     }
 
     /// <summary>One spin of bonus game II: its own symbol list and pay step; the counters are untouched.</summary>
     public void Get_Bonus02_RollFrame()
     {
         Get_Normal_Frame(Bonus02_FinList_01);
-        Evaluate();
-        Get_Bonus02_Score();
+        Bonus02_Win = PayBonusSpin(EvaluateFrame());
     }
 
     /// <summary>The all-nine check: clears both colours' line wins and sets <see cref="NineCellMachine.LineWin"/>[9].</summary>
     public bool Check_ALL9()
     {
-        LineWin.AsSpan().Clear();
+        LineWin.AsSpan(0, 10).Clear();
         LineWin_B.AsSpan(0, 9).Clear();
-        var code = AllNineCode(AllElevensCode, LowFamilyMask);
+        var code = AllNineCodeOf(SymbolCounts(RollFrame), RollFrame[0], AllElevensCode, LowFamilyFields);
         LineWin[9] = code;
         var win = code != 0;
         MarkAllNine(win);
@@ -185,22 +176,22 @@ public sealed class TbvMachine : NineCellMachine
     /// <summary>Scores the red lines; clears the red types and <see cref="NineCellMachine.Roll_Win"/> first.</summary>
     public void Check_LineType_Red()
     {
-        LineWinType.AsSpan().Clear();
-        Roll_Win.AsSpan().Clear();
+        LineWinType.AsSpan(0, 10).Clear();
+        Roll_Win.AsSpan(0, 9).Clear();
         if (BetRed != 0)
         {
-            LineRules.Main.ScoreLines(RollFrame, LineData_Red, LineWin, LineWinType);
+            LineRules.Main.ScoreRedLines(RollFrame, LineWin, LineWinType);
         }
     }
 
     /// <summary>Scores the blue lines; clears the blue types and wins first and leaves the cells alone.</summary>
     public void Check_LineType_Blue()
     {
-        LineWinType_B.AsSpan().Clear();
+        LineWinType_B.AsSpan(0, 10).Clear();
         LineWin_B.AsSpan(0, 9).Clear();
         if (BetBlue != 0)
         {
-            LineRules.Main.ScoreLines(RollFrame, LineData_Blue, LineWin_B, LineWinType_B);
+            LineRules.Main.ScoreBlueLines(RollFrame, LineWin_B, LineWinType_B);
         }
     }
 
@@ -208,7 +199,16 @@ public sealed class TbvMachine : NineCellMachine
     /// The main spin's win: 10 × (8 × total bet × all-nine rate + red line rates × red bet + blue line
     /// rates × blue bet + seven rate × total bet). Products are 32-bit, the sum 64-bit.
     /// </summary>
-    public void Get_WinScore()
+    public void Get_WinScore() => PayMainSpin(LineAndSevenPay());
+
+    /// <summary>Bonus game I's pay: as the main spin's but the all-nine pay lacks the factor 8; keeps <see cref="IsBigWin"/> unless it wins.</summary>
+    public void Get_Bonus01_Score() => Bonus01_Win = PayBonusSpin(LineAndSevenPay());
+
+    /// <summary>Bonus game II's pay, figured as bonus game I's.</summary>
+    public void Get_Bonus02_Score() => Bonus02_Win = PayBonusSpin(LineAndSevenPay());
+
+    /// <summary>The main spin's pay step, given the line and seven pay before the factor 10.</summary>
+    private void PayMainSpin(long linesAndSevens)
     {
         IsBigWin = false;
         WinScoreNum = 0;
@@ -224,25 +224,21 @@ public sealed class TbvMachine : NineCellMachine
             log.Info(IsBigWin ? "IsBigWin:True" : "IsBigWin:False");
         }
 
-        WinScoreNum = (WinScoreNum + LineAndSevenPay()) * 10;
+        WinScoreNum = (WinScoreNum + linesAndSevens) * 10;
     }
 
-    /// <summary>Bonus game I's pay: as the main spin's but the all-nine pay lacks the factor 8; keeps <see cref="IsBigWin"/> unless it wins.</summary>
-    public void Get_Bonus01_Score() => Bonus01_Win = BonusScore();
-
-    /// <summary>Bonus game II's pay, figured as bonus game I's.</summary>
-    public void Get_Bonus02_Score() => Bonus02_Win = BonusScore();
-
-    /// <summary>Puts the seven counters to 0, then the all-nine check and, without an all-nine, the line and seven checks.</summary>
-    private void Evaluate()
+    /// <summary>A bonus spin's pay step: the all-nine pay without the factor 8, and no log line.</summary>
+    private long PayBonusSpin(long linesAndSevens)
     {
-        ClearSevenCounts();
-        if (!Check_ALL9())
+        TotalBet = BetRed + BetBlue;
+        long win = 0;
+        if (LineWin[9] > 0)
         {
-            Check_LineType_Red();
-            Check_LineType_Blue();
-            Check_77Frame();
+            IsBigWin = true;
+            win = TotalBet * Rate_All[LineWin[9] - 1];
         }
+
+        return (win + linesAndSevens) * 10;
     }
 
     /// <summary>The credit raises the losing-frame rate; a rate once reached is kept for the rest of the run.</summary>
@@ -261,39 +257,24 @@ public sealed class TbvMachine : NineCellMachine
         }
     }
 
-    private long BonusScore()
-    {
-        TotalBet = BetRed + BetBlue;
-        long win = 0;
-        if (LineWin[9] > 0)
-        {
-            IsBigWin = true;
-            win = TotalBet * Rate_All[LineWin[9] - 1];
-        }
-
-        return (win + LineAndSevenPay()) * 10;
-    }
-
     /// <summary>Line pays of both colours on their own bets, and the seven pay on the total bet, before the factor 10.</summary>
     private long LineAndSevenPay()
     {
-        long pay = 0;
-        for (var i = 0; i < 8; i++)
+        // A flag of 0 multiplies the line's rate away, which saves an unpredictable branch per line.
+        var rates = Rate_Line;
+        var redWin = LineWin.AsSpan(0, 8);
+        var redType = LineWinType.AsSpan(0, 8);
+        var blueWin = LineWin_B.AsSpan(0, 8);
+        var blueType = LineWinType_B.AsSpan(0, 8);
+        int red = 0, blue = 0;
+        for (var i = 0; i < redWin.Length; i++)
         {
-            if (LineWin[i] > 0)
-            {
-                pay += Rate_Line[LineWinType[i]] * BetRed;
-            }
+            red += rates[redType[i]] * (redWin[i] > 0 ? 1 : 0);
+            blue += rates[blueType[i]] * (blueWin[i] > 0 ? 1 : 0);
         }
 
-        for (var i = 0; i < 8; i++)
-        {
-            if (LineWin_B[i] > 0)
-            {
-                pay += Rate_Line[LineWinType_B[i]] * BetBlue;
-            }
-        }
-
-        return pay + SevenPayRate(Red7_PayRate, Blue7_PayRate, Any7_PayRate) * TotalBet;
+        // The sum of rates times the bet equals the sum of each rate times the bet: no sum can overflow 32 bits.
+        long pay = (long)red * BetRed + (long)blue * BetBlue;
+        return pay + SevenPayRate(Red7_PayRate, Blue7_PayRate, Any7_PayRate) * (BetRed + BetBlue);
     }
 }
