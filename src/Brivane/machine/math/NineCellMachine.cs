@@ -91,7 +91,7 @@ public abstract class NineCellMachine
 
     /// <summary>
     /// The losing frame: six drawn values walk list A from a drawn start, then 0 and three low values
-    /// walk list B from a drawn start, both wrapping round. It holds one seven and no 0 on cells 0, 3 to 6.
+    /// walk list B from a drawn start, both wrapping round. It holds at most one seven and no 0 on cells 0, 3 to 6.
     /// </summary>
     public void Get_NoWin_Roll_Frame()
     {

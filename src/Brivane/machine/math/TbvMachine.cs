@@ -208,7 +208,7 @@ public sealed partial class TbvMachine : NineCellMachine
     public void Get_Bonus02_Score() => Bonus02_Win = PayBonusSpin(LineAndSevenPay());
 
     /// <summary>The main spin's pay step, given the line and seven pay before the factor 10.</summary>
-    private void PayMainSpin(long linesAndSevens)
+    internal void PayMainSpin(long linesAndSevens)
     {
         IsBigWin = false;
         WinScoreNum = 0;
@@ -228,7 +228,7 @@ public sealed partial class TbvMachine : NineCellMachine
     }
 
     /// <summary>A bonus spin's pay step: the all-nine pay without the factor 8, and no log line.</summary>
-    private long PayBonusSpin(long linesAndSevens)
+    internal long PayBonusSpin(long linesAndSevens)
     {
         TotalBet = BetRed + BetBlue;
         long win = 0;
