@@ -13,8 +13,14 @@ public abstract class NineCellMachine
     /// <summary>Losing-frame cells that take the six drawn values; cell 4 is visited twice.</summary>
     private static readonly int[] NoWinCellsA = [0, 4, 6, 3, 5, 4];
 
-    /// <summary>Losing-frame cells that take the four fixed or low values.</summary>
+    /// <summary>Losing-frame cells that take 0 and then three low values.</summary>
     private static readonly int[] NoWinCellsB = [1, 2, 7, 8, 1, 2, 7, 8];
+
+    /// <summary>The ranges of the six draws along list A: 1-2, 3-4, 5-7, a seven, 1-2, 5-7.</summary>
+    private static readonly (int Min, int Max)[] NoWinDrawsA = [(1, 3), (3, 5), (5, 8), (8, 10), (1, 3), (5, 8)];
+
+    /// <summary>The ranges of the three draws along list B after its fixed 0.</summary>
+    private static readonly (int Min, int Max)[] NoWinDrawsB = [(3, 5), (0, 2), (1, 5)];
 
     private const int RedSeven = 8;
     private const int BlueSeven = 9;
@@ -96,27 +102,20 @@ public abstract class NineCellMachine
     public void Get_NoWin_Roll_Frame()
     {
         var frame = RollFrame;
-        var a = Rng.Range(0, 6);
-        frame[NoWinCellsA[a]] = Rng.Range(1, 3);
-        a = (a + 1) % 6;
-        frame[NoWinCellsA[a]] = Rng.Range(3, 5);
-        a = (a + 1) % 6;
-        frame[NoWinCellsA[a]] = Rng.Range(5, 8);
-        a = (a + 1) % 6;
-        frame[NoWinCellsA[a]] = Rng.Range(8, 10);
-        a = (a + 1) % 6;
-        frame[NoWinCellsA[a]] = Rng.Range(1, 3);
-        a = (a + 1) % 6;
-        frame[NoWinCellsA[a]] = Rng.Range(5, 8);
+        var a = Rng.Range(0, NoWinCellsA.Length);
+        foreach (var (min, max) in NoWinDrawsA)
+        {
+            frame[NoWinCellsA[a]] = Rng.Range(min, max);
+            a = (a + 1) % NoWinCellsA.Length;
+        }
 
-        var b = Rng.Range(0, 8);
+        var b = Rng.Range(0, NoWinCellsB.Length);
         frame[NoWinCellsB[b]] = 0;
-        b = (b + 1) % 8;
-        frame[NoWinCellsB[b]] = Rng.Range(3, 5);
-        b = (b + 1) % 8;
-        frame[NoWinCellsB[b]] = Rng.Range(0, 2);
-        b = (b + 1) % 8;
-        frame[NoWinCellsB[b]] = Rng.Range(1, 5);
+        foreach (var (min, max) in NoWinDrawsB)
+        {
+            b = (b + 1) % NoWinCellsB.Length;
+            frame[NoWinCellsB[b]] = Rng.Range(min, max);
+        }
     }
 
     /// <summary>
