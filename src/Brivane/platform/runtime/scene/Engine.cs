@@ -177,9 +177,10 @@ public sealed partial class Engine
             Visit(Root, Phase.FixedStep);
         }
 
-        if (accumulator >= FixedStep)
+        if (steps == MaxCatchUpSteps && accumulator >= FixedStep - 1e-9)
         {
-            accumulator %= FixedStep;
+            // A stall: the steps it would still owe are dropped rather than snowballing.
+            accumulator = 0.0;
         }
 
         Visit(Root, Phase.Frame);
