@@ -1,0 +1,99 @@
+using Brivane.Platform;
+using Brivane.Platform.Runtime;
+using Brivane.Shell;
+using Brivane.Templates;
+using Brivane.Tests.Platform.Runtime;
+
+namespace Brivane.Tests.Machine.Screen;
+
+public sealed class GallerySceneTests
+{
+    private readonly SceneDriver driver;
+    private readonly GalleryScreen gallery;
+
+    public GallerySceneTests()
+    {
+        Services.Random = new Xoshiro256Random(7);
+        Services.Log = new RecordingLog();
+        driver = SceneDriver.Start(GalleryTemplate.Path, out var screen);
+        gallery = screen.Get<GalleryScreen>()!;
+        driver.Frame();
+    }
+
+    [Fact]
+    public void Spin_lands_the_nine_windows_in_cell_order_on_the_symbols_drawn_for_them()
+    {
+        driver.Click("Gallery/BTN_Spin");
+        Assert.True(gallery.Spinning);
+
+        var landedAt = new long[9];
+        for (var frame = 0; frame < 400 && gallery.Spinning; frame++)
+        {
+            driver.FixedSteps(1);
+            for (var k = 0; k < 9; k++)
+            {
+                if (landedAt[k] == 0 && gallery.Reels[k].Roll_Ok)
+                {
+                    landedAt[k] = driver.Engine.FixedStepCount;
+                }
+            }
+        }
+
+        Assert.False(gallery.Spinning);
+        Assert.Equal(landedAt.Order(), landedAt);
+        for (var k = 0; k < 9; k++)
+        {
+            var shown = gallery.Reels[k].Roll_Img[1].Sprite.Index;
+            Assert.Equal(gallery.Landing[k], shown / 2);
+        }
+
+        Assert.Contains(driver.Backend.HeadlessAudio.Played, p => p.Clip == SoundCatalogue.ReelsRunning && p.Loop);
+    }
+
+    [Fact]
+    public void A_click_on_the_reels_spins_and_a_second_click_stops_them_early()
+    {
+        driver.Click("Gallery/ReelArea");
+        Assert.True(gallery.Spinning);
+        driver.FixedSteps(10);
+
+        driver.Click("Gallery/ReelArea");
+        driver.FixedSteps(37);
+
+        Assert.False(gallery.Spinning);
+    }
+
+    [Fact]
+    public void The_message_button_opens_the_dialog_over_the_reels_and_OK_closes_it()
+    {
+        driver.Click("Gallery/BTN_Message");
+
+        var tip = driver.Node("Gallery/MsgTip");
+        Assert.True(tip.ActiveSelf);
+        Assert.Equal("目前無廣告!!\n\n並請開啟手機網路！", tip.Get<Cs_MsgTip>()!.Tx_Note.Text);
+
+        // The dialog lies over the Spin button: the click does not reach it.
+        driver.Click("Gallery/BTN_Spin");
+        Assert.False(gallery.Spinning);
+
+        driver.Click("Gallery/MsgTip/Btn_OK");
+        Assert.False(tip.ActiveSelf);
+    }
+
+    [Fact]
+    public void Every_drawn_sprite_comes_from_the_art_catalogue()
+    {
+        driver.Click("Gallery/BTN_Spin");
+        driver.FixedSteps(50);
+
+        foreach (var command in driver.Backend.LastFrame!.Commands)
+        {
+            if (command.Kind == DrawKind.Sprite)
+            {
+                var sheet = ArtCatalogue.Find(command.Sprite.Sheet);
+                Assert.NotNull(sheet);
+                Assert.InRange(command.Sprite.Index, 0, sheet.Count - 1);
+            }
+        }
+    }
+}
