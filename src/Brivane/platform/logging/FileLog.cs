@@ -90,8 +90,7 @@ public sealed class FileLog : ILog, IDisposable
             // After Dispose there is no writer thread: write in place rather than lose the line.
             lock (text)
             {
-                console.WriteLine(Format(entry));
-                console.Flush();
+                WriteToConsole(Format(entry));
             }
         }
     }
@@ -138,7 +137,7 @@ public sealed class FileLog : ILog, IDisposable
         lock (text)
         {
             line = Format(entry);
-            console.WriteLine(line);
+            WriteToConsole(line);
         }
 
         if (file is null)
@@ -160,7 +159,14 @@ public sealed class FileLog : ILog, IDisposable
     {
         lock (text)
         {
-            console.Flush();
+            try
+            {
+                console.Flush();
+            }
+            catch (IOException)
+            {
+                // A closed terminal or pipe: the file still gets the lines.
+            }
         }
 
         if (file is null)
@@ -186,7 +192,19 @@ public sealed class FileLog : ILog, IDisposable
         var notice = new Entry(time.GetUtcNow(), isError: true, $"Log file {failed.Path} cannot be written ({fault.Message}); logging to the console only", done: null);
         lock (text)
         {
-            console.WriteLine(Format(notice));
+            WriteToConsole(Format(notice));
+        }
+    }
+
+    private void WriteToConsole(string line)
+    {
+        try
+        {
+            console.WriteLine(line);
+        }
+        catch (IOException)
+        {
+            // A closed terminal or pipe: the file still gets the lines.
         }
     }
 

@@ -48,6 +48,10 @@ internal static class PreferenceFileLoader
             {
                 log.Error($"{mainDamage}; there is no backup, starting with an empty store");
             }
+            else
+            {
+                log.Info($"Preference store: no saved state in {Path.GetDirectoryName(mainPath)}, starting fresh");
+            }
 
             return new LoadedPreferences(new Dictionary<string, PrefValue>(StringComparer.Ordinal), [], MainHoldsContent: false, SourcePath: null);
         }
