@@ -5,7 +5,7 @@ namespace Brivane.Platform.Storage;
 /// never a torn one: write a temporary file beside it, sync it to the disk, rename it over the old
 /// one, then sync the folder so the rename itself survives.
 /// </summary>
-internal class AtomicFileWriter
+internal sealed class AtomicFileWriter
 {
     public const string TemporarySuffix = ".tmp";
 
