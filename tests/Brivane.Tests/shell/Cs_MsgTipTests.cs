@@ -1,8 +1,9 @@
 using Brivane.Machine.Screen;
-using Brivane.Platform;
 using Brivane.Platform.Runtime;
+using Brivane.Platform;
 using Brivane.Shell;
 using Brivane.Templates;
+using Brivane.Tests.Platform.Logging;
 using Brivane.Tests.Platform.Runtime;
 using Brivane.Wheel;
 
@@ -96,7 +97,7 @@ public sealed class Cs_MsgTipTests
         Assert.False(tip.Node.ActiveSelf);
         Assert.Equal(wheelAfter, Cs_LuckyBonusGame.Play_PA);
         Assert.Equal(playAfter, Cs_PlayBrivane.Play_PA);
-        Assert.Equal(logLine == null ? [] : [logLine], log.Lines);
+        Assert.Equal(logLine == null ? [] : [logLine], log.Infos);
         Assert.Equal(mode, tip.Go_Mode);
         Assert.Empty(screenClicks);
     }

@@ -1,7 +1,8 @@
-using Brivane.Platform;
 using Brivane.Platform.Runtime;
+using Brivane.Platform;
 using Brivane.Shell;
 using Brivane.Templates;
+using Brivane.Tests.Platform.Logging;
 using Brivane.Tests.Platform.Runtime;
 
 namespace Brivane.Tests.Machine.Screen;

@@ -1,5 +1,6 @@
-using Brivane.Platform;
 using Brivane.Platform.Runtime;
+using Brivane.Platform;
+using Brivane.Tests.Platform.Logging;
 
 namespace Brivane.Tests.Platform.Runtime;
 
@@ -164,7 +165,7 @@ public sealed class EngineLifecycleTests
         Services.Log = log;
 
         Assert.Null(driver.Engine.Create("Prefabs/Missing"));
-        Assert.Equal(["ERROR No template at path: Prefabs/Missing"], log.Lines);
+        Assert.Equal(["No template at path: Prefabs/Missing"], log.Errors);
     }
 
     private class Recorder(List<string> calls, string name) : Component
