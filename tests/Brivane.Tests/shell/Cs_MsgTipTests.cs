@@ -1,6 +1,6 @@
 using Brivane.Machine.Screen;
-using Brivane.Platform.Runtime;
 using Brivane.Platform;
+using Brivane.Platform.Runtime;
 using Brivane.Shell;
 using Brivane.Templates;
 using Brivane.Tests.Platform.Logging;

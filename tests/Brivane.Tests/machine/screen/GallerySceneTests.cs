@@ -1,5 +1,5 @@
-using Brivane.Platform.Runtime;
 using Brivane.Platform;
+using Brivane.Platform.Runtime;
 using Brivane.Shell;
 using Brivane.Templates;
 using Brivane.Tests.Platform.Logging;
