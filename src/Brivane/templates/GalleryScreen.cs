@@ -35,7 +35,12 @@ public sealed class GalleryScreen : Component
 
     public TextElement Txt_Spins = null!;
 
+    /// <summary>Seconds a coin burst streams, and lives in all, after a win.</summary>
+    private const float BurstStreamSeconds = 1.2f, BurstSeconds = 3f;
+
     private readonly int[] landing = new int[9];
+    private Node? burst;
+    private float burstTimer;
     private AudioSource audio = null!;
     private bool spinning;
     private int spins;
@@ -85,6 +90,17 @@ public sealed class GalleryScreen : Component
             spinning = false;
             audio.Stop();
             ShowLines();
+        }
+
+        if (burst != null && Now > burstTimer + BurstStreamSeconds)
+        {
+            burst.Get<ParticleEmitter>()!.Emitting = false;
+            burst.Get<ParticleEmitter>("Sparkles")!.Emitting = false;
+            if (Now > burstTimer + BurstSeconds)
+            {
+                burst.Destroy();
+                burst = null;
+            }
         }
     }
 
@@ -163,6 +179,18 @@ public sealed class GalleryScreen : Component
         Tip.SetText(message, no, go, ok, "Nothing");
     }
 
+    private void StartCoinBurst()
+    {
+        burst?.Destroy();
+        burst = Engine.Create(CoinBurstTemplate.Path, Node);
+        if (burst != null)
+        {
+            burst.LocalPosition = new(GalleryTemplate.GridX, GalleryTemplate.GridY + 120f);
+            burst.DrawOrder = 50;
+            burstTimer = Now;
+        }
+    }
+
     private bool AllLanded()
     {
         foreach (var reel in Reels)
@@ -201,6 +229,7 @@ public sealed class GalleryScreen : Component
             won += lines * 100;
             Txt_Win.Text = won.ToString("0,0", System.Globalization.CultureInfo.InvariantCulture);
             audio.PlayOnce(SoundCatalogue.Win);
+            StartCoinBurst();
         }
         else
         {

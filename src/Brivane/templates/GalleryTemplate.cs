@@ -68,5 +68,6 @@ public static class GalleryTemplate
         TemplateKit.Text(root, "Hint", "Click the reels or press SPIN\n點擊轉輪或按下 SPIN 開始", 360f, 1178f, 680f, 90f, 26f, Palette.Muted);
 
         screen.Tip = MsgTipTemplate.Build(root);
+        screen.Tip.Node.DrawOrder = 100;
     }
 }

@@ -18,6 +18,7 @@ public static class GameTemplates
     {
         var registry = new TemplateRegistry();
         GalleryTemplate.Register(registry);
+        CoinBurstTemplate.Register(registry);
         return registry;
     }
 

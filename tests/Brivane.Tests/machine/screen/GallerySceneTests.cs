@@ -82,6 +82,22 @@ public sealed class GallerySceneTests
     }
 
     [Fact]
+    public void A_win_lights_its_lines_and_cells_and_bursts_coins_for_a_while()
+    {
+        Services.Random = new ZeroRandom();
+        driver.Click("Gallery/BTN_Spin");
+        driver.FixedSteps(290);
+
+        // Nine zeros: all eight lines of three alike.
+        Assert.All(gallery.LineMarkers, m => Assert.True(m.Node.ActiveSelf));
+        Assert.All(gallery.Reels, r => Assert.True(r.IsWin && r.Roll_Box02.Node.ActiveSelf));
+        Assert.NotNull(driver.Engine.Root.Find("Gallery/UIParticleEffect_Coin"));
+
+        driver.Advance(3.1);
+        Assert.Null(driver.Engine.Root.Find("Gallery/UIParticleEffect_Coin"));
+    }
+
+    [Fact]
     public void Every_drawn_sprite_comes_from_the_art_catalogue()
     {
         driver.Click("Gallery/BTN_Spin");
@@ -96,5 +112,10 @@ public sealed class GallerySceneTests
                 Assert.InRange(command.Sprite.Index, 0, sheet.Count - 1);
             }
         }
+    }
+
+    private sealed class ZeroRandom : IRandom
+    {
+        public int Range(int minInclusive, int maxExclusive) => minInclusive;
     }
 }
