@@ -6,7 +6,7 @@ using Brivane.Shell;
 namespace Brivane.Templates;
 
 /// <summary>
-/// The gallery's screen: Spin (or a click on the reels, or Space) spins the nine windows onto random
+/// The gallery's screen: it opens with a spin; Spin (or a click on the reels, or Space) spins the nine windows onto random
 /// symbols, every third spin a bonus spin; a click during a spin stops the reels; lines of three alike
 /// light up when the reels land. The message button shows the dialog's looks in turn.
 /// </summary>
@@ -71,6 +71,9 @@ public sealed class GalleryScreen : Component
         {
             marker.Node.Hide();
         }
+
+        // The gallery opens spinning, so a screenshot a few seconds in shows the nine reels landed.
+        Spin();
     }
 
     protected internal override void OnFrame()

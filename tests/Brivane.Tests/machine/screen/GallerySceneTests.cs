@@ -22,9 +22,8 @@ public sealed class GallerySceneTests
     }
 
     [Fact]
-    public void Spin_lands_the_nine_windows_in_cell_order_on_the_symbols_drawn_for_them()
+    public void The_gallery_opens_with_a_spin_that_lands_the_nine_windows_in_cell_order_on_their_symbols()
     {
-        driver.Click("Gallery/BTN_Spin");
         Assert.True(gallery.Spinning);
 
         var landedAt = new long[9];
@@ -54,6 +53,7 @@ public sealed class GallerySceneTests
     [Fact]
     public void A_click_on_the_reels_spins_and_a_second_click_stops_them_early()
     {
+        LandOpeningSpin();
         driver.Click("Gallery/ReelArea");
         Assert.True(gallery.Spinning);
         driver.FixedSteps(10);
@@ -67,6 +67,7 @@ public sealed class GallerySceneTests
     [Fact]
     public void The_message_button_opens_the_dialog_over_the_reels_and_OK_closes_it()
     {
+        LandOpeningSpin();
         driver.Click("Gallery/BTN_Message");
 
         var tip = driver.Node("Gallery/MsgTip");
@@ -84,6 +85,7 @@ public sealed class GallerySceneTests
     [Fact]
     public void A_win_lights_its_lines_and_cells_and_bursts_coins_for_a_while()
     {
+        LandOpeningSpin();
         Services.Random = new ZeroRandom();
         driver.Click("Gallery/BTN_Spin");
         driver.FixedSteps(290);
@@ -100,6 +102,7 @@ public sealed class GallerySceneTests
     [Fact]
     public void Every_drawn_sprite_comes_from_the_art_catalogue()
     {
+        LandOpeningSpin();
         driver.Click("Gallery/BTN_Spin");
         driver.FixedSteps(50);
 
@@ -112,6 +115,12 @@ public sealed class GallerySceneTests
                 Assert.InRange(command.Sprite.Index, 0, sheet.Count - 1);
             }
         }
+    }
+
+    private void LandOpeningSpin()
+    {
+        driver.FixedSteps(290);
+        Assert.False(gallery.Spinning);
     }
 
     private sealed class ZeroRandom : IRandom
