@@ -35,6 +35,9 @@ public sealed class GalleryScreen : Component
 
     public TextElement Txt_Spins = null!;
 
+    /// <summary>Opens the message dialog when the opening spin has landed (the dialog's screenshot scene).</summary>
+    public bool OpenDialogWhenLanded;
+
     /// <summary>Seconds a coin burst streams, and lives in all, after a win.</summary>
     private const float BurstStreamSeconds = 1.2f, BurstSeconds = 3f;
 
@@ -93,6 +96,11 @@ public sealed class GalleryScreen : Component
             spinning = false;
             audio.Stop();
             ShowLines();
+            if (OpenDialogWhenLanded)
+            {
+                OpenDialogWhenLanded = false;
+                ShowNextMessage();
+            }
         }
 
         if (burst != null && Now > burstTimer + BurstStreamSeconds)

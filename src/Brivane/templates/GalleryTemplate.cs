@@ -10,13 +10,24 @@ public static class GalleryTemplate
 {
     public const string Path = "Brivane/Prefabs/Gallery";
 
+    /// <summary>The same scene, opening the message dialog once the first spin has landed.</summary>
+    public const string DialogPath = "Brivane/Prefabs/GalleryDialog";
+
     /// <summary>Centre of the grid and the distance between window centres, in screen units.</summary>
     public const float GridX = 360f, GridY = 640f, Pitch = 216f;
 
     /// <summary>Reel windows are 96 units inside; at this scale a symbol is 192 units on screen.</summary>
     public const float ReelScale = 2f;
 
-    public static void Register(TemplateRegistry registry) => registry.Register(Path, Build);
+    public static void Register(TemplateRegistry registry)
+    {
+        registry.Register(Path, Build);
+        registry.Register(DialogPath, root =>
+        {
+            Build(root);
+            root.Get<GalleryScreen>()!.OpenDialogWhenLanded = true;
+        });
+    }
 
     /// <summary>Where cell <paramref name="cell"/> sits: top row 3 4 5, middle row 0 1 2, bottom row 6 7 8.</summary>
     public static (float X, float Y) CellCentre(int cell)

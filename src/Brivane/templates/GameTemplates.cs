@@ -12,6 +12,7 @@ public static class GameTemplates
     public static readonly IReadOnlyDictionary<string, string> Scenes = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         ["gallery"] = GalleryTemplate.Path,
+        ["gallery-dialog"] = GalleryTemplate.DialogPath,
     };
 
     public static TemplateRegistry CreateRegistry()

@@ -100,6 +100,28 @@ public sealed class GallerySceneTests
     }
 
     [Fact]
+    public void The_dialog_scene_opens_the_dialog_once_the_opening_spin_has_landed()
+    {
+        var backend = new HeadlessBackend();
+        var engine = GameTemplates.Boot(backend, "gallery-dialog");
+        var tip = engine.Root.Find("GalleryDialog/MsgTip")!;
+
+        GameLoop.Run(backend, engine, maxFrames: 60);
+        Assert.False(tip.ActiveSelf);
+
+        backend.FrameSeconds = Engine.FixedStep;
+        GameLoop.Run(backend, engine, maxFrames: 60 + 290);
+        Assert.True(tip.ActiveSelf);
+    }
+
+    [Fact]
+    public void Booting_an_unknown_scene_names_the_known_ones()
+    {
+        var error = Assert.Throws<ArgumentException>(() => GameTemplates.Boot(new HeadlessBackend(), "lobbby"));
+        Assert.Contains("gallery", error.Message);
+    }
+
+    [Fact]
     public void Every_drawn_sprite_comes_from_the_art_catalogue()
     {
         LandOpeningSpin();
