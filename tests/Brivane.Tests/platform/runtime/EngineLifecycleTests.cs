@@ -159,6 +159,18 @@ public sealed class EngineLifecycleTests
     }
 
     [Fact]
+    public void Find_gives_the_first_live_component_of_a_type_hidden_or_not()
+    {
+        var screen = driver.Engine.Create("Test/Screen")!;
+        screen.Hide();
+
+        Assert.Same(screen.Components[0], driver.Engine.Find<Recorder>());
+
+        screen.Destroy();
+        Assert.Null(driver.Engine.Find<Recorder>());
+    }
+
+    [Fact]
     public void An_unknown_template_path_gives_null_and_a_log_line()
     {
         var log = new RecordingLog();

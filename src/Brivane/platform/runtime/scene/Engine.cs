@@ -131,6 +131,10 @@ public sealed partial class Engine
         return node;
     }
 
+    /// <summary>The first live component of type <typeparamref name="T"/> in the scene, shown or hidden, depth first; null when none.</summary>
+    public T? Find<T>()
+        where T : class => Find<T>(Root);
+
     /// <summary>The pictures of the sheet at <paramref name="path"/>; empty, with a log line, for an unknown sheet.</summary>
     public Sprite[] LoadSheet(string path)
     {
@@ -225,6 +229,23 @@ public sealed partial class Engine
         {
             MarkDestroyed(child);
         }
+    }
+
+    private static T? Find<T>(Node node)
+        where T : class
+    {
+        if (node.IsDestroyed)
+        {
+            return null;
+        }
+
+        var found = node.Get<T>();
+        for (var i = 0; found == null && i < node.Children.Count; i++)
+        {
+            found = Find<T>(node.Children[i]);
+        }
+
+        return found;
     }
 
     private void MarkCreated(Component component)
