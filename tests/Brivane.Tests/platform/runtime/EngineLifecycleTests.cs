@@ -136,6 +136,7 @@ public sealed class EngineLifecycleTests
     [InlineData(new[] { 2.0 }, 5)]
     [InlineData(new[] { 2.0, 0.02 }, 6)]
     [InlineData(new[] { 0.115, 0.005 }, 6)]
+    [InlineData(new[] { -1.0, double.NaN, double.PositiveInfinity, 0.02 }, 1)]
     public void Fixed_steps_follow_the_accumulated_time_with_at_most_five_per_frame(double[] frames, long steps)
     {
         foreach (var seconds in frames)

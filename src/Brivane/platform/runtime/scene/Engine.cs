@@ -165,7 +165,8 @@ public sealed partial class Engine
     public void Step(in FrameInput input)
     {
         FrameCount++;
-        var elapsed = Math.Max(0.0, input.Elapsed);
+        // A clock that stands still or jumps back (or is not a number) counts as no time passing.
+        var elapsed = double.IsFinite(input.Elapsed) && input.Elapsed > 0.0 ? input.Elapsed : 0.0;
         Time += elapsed;
         DeltaTime = (float)elapsed;
         Pointer = input.Pointer;
