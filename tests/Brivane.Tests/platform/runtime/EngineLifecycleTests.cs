@@ -53,6 +53,21 @@ public sealed class EngineLifecycleTests
     }
 
     [Fact]
+    public void A_template_created_from_a_creation_call_announces_every_component_once()
+    {
+        templates.Register("Test/Outer", root =>
+        {
+            root.Add(new Recorder(calls, "outer"));
+            root.Add(new CreatesOnCreated("Test/Screen"));
+            root.Add(new Recorder(calls, "last"));
+        });
+
+        driver.Engine.Create("Test/Outer");
+
+        Assert.Equal(["outer created", "a created", "b created", "last created"], calls);
+    }
+
+    [Fact]
     public void A_destroyed_node_gets_no_more_calls_and_leaves_at_the_end_of_the_frame()
     {
         var screen = driver.Engine.Create("Test/Screen")!;
@@ -192,6 +207,11 @@ public sealed class EngineLifecycleTests
         protected internal override void OnFixedStep() => calls.Add(name + " fixed");
 
         protected internal override void OnDestroyed() => calls.Add(name + " destroyed");
+    }
+
+    private sealed class CreatesOnCreated(string path) : Component
+    {
+        protected internal override void OnCreated() => Engine.Create(path);
     }
 
     private sealed class Wired : Component

@@ -99,6 +99,7 @@ public sealed partial class Engine
 
         var slash = path.LastIndexOf('/');
         var node = CreateNode(slash >= 0 ? path[(slash + 1)..] : path, parent);
+        var first = pendingCreated.Count;
         buildDepth++;
         try
         {
@@ -111,13 +112,14 @@ public sealed partial class Engine
 
         if (buildDepth == 0)
         {
-            // A created component may create more: run until none is left.
-            for (var i = 0; i < pendingCreated.Count; i++)
+            // This template's components, in the order they were added. One of them may create another
+            // template from its creation call: that one is announced within the call, as it returns.
+            for (var i = first; i < pendingCreated.Count; i++)
             {
                 MarkCreated(pendingCreated[i]);
             }
 
-            pendingCreated.Clear();
+            pendingCreated.RemoveRange(first, pendingCreated.Count - first);
         }
 
         return node;
