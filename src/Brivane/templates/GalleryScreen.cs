@@ -199,7 +199,7 @@ public sealed class GalleryScreen : Component
         burst = Engine.Create(CoinBurstTemplate.Path, Node);
         if (burst != null)
         {
-            burst.LocalPosition = new(GalleryTemplate.GridX, GalleryTemplate.GridY + 120f);
+            burst.LocalPosition = new(MachineArea.GridX, MachineArea.GridY + 120f);
             burst.DrawOrder = 50;
             burstTimer = Now;
         }
