@@ -4,7 +4,7 @@ using Brivane.Tests.Machine;
 
 namespace Brivane.Tests.SecondMachine;
 
-/// <summary>The second machine's spin: its draws, its special spins and the forced winning line.</summary>
+/// <summary>The second machine's spin: its draws, its all-nine and all-eight spins and the forced winning line.</summary>
 public sealed class LmnRollFrameTests
 {
     private static readonly (int, int) Cell = (0, 51);
@@ -104,7 +104,7 @@ public sealed class LmnRollFrameTests
     }
 
     [Fact]
-    public void A_special_spin_is_not_forced()
+    public void An_all_eight_spin_is_not_forced()
     {
         var (m, random) = Machine();
         m.NoWin_Cnt = 9;

@@ -117,17 +117,17 @@ public sealed partial class TbvMachine : NineCellMachine
     /// </summary>
     public void Get_RollFrame()
     {
-        var special = TryAllNineSpin(chanceIn500: 6);
+        var fullFrame = TryAllNineSpin(chanceIn500: 6);
         No_All8Cnt++;
-        if (!special && IsAllEightDue())
+        if (!fullFrame && IsAllEightDue())
         {
             Get_All_Fin8(AllEightSymbols[Rng.Range(0, AllEightSymbols.Length)]);
             No_All8Cnt = 0;
-            special = true;
+            fullFrame = true;
         }
 
         RaiseWinLoseRate();
-        if (!special)
+        if (!fullFrame)
         {
             if (Rng.Range(0, 100) < WinLose_Rate)
             {

@@ -3,7 +3,7 @@ using Brivane.Platform;
 
 namespace Brivane.Tests.Machine;
 
-/// <summary>The draws of a main spin, the counters that force the special spins, and the losing-frame rate.</summary>
+/// <summary>The draws of a main spin, the counters that force the all-nine and all-eight spins, and the losing-frame rate.</summary>
 public sealed class TbvRollFrameTests
 {
     private static readonly (int, int) AllNineDraw = (0, 500);
