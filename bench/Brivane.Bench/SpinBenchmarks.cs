@@ -8,7 +8,7 @@ namespace Brivane.Bench;
 /// <summary>
 /// A main spin (draw and evaluation) against drawing the same number of random integers alone, both
 /// through <see cref="IRandom"/> on the same generator. The draw count per spin is measured, not assumed:
-/// 12 on the ordinary path, more on a losing frame, fewer on the special spins.
+/// 12 on the ordinary path, more on a losing frame, fewer on the all-nine and all-eight spins.
 /// </summary>
 [MemoryDiagnoser]
 public class SpinBenchmarks

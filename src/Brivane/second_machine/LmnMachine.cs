@@ -109,16 +109,16 @@ public sealed class LmnMachine : NineCellMachine
     /// </summary>
     public void Get_RollFrame()
     {
-        var special = TryAllNineSpin(chanceIn500: 3);
+        var fullFrame = TryAllNineSpin(chanceIn500: 3);
         No_All8Cnt++;
-        if (!special && IsAllEightDue())
+        if (!fullFrame && IsAllEightDue())
         {
             Get_All_Fin8(Rng.Range(0, 10));
             No_All8Cnt = 0;
-            special = true;
+            fullFrame = true;
         }
 
-        if (!special)
+        if (!fullFrame)
         {
             if (Rng.Range(0, 100) < 5)
             {

@@ -4,17 +4,23 @@ using Brivane.Platform;
 namespace Brivane.Machine;
 
 /// <summary>
-/// What both slot machines share: the nine-cell frame, its frame generators, the special-spin counters,
-/// the all-nine test and the count of sevens. Cells are laid out top row 3 4 5, middle row 0 1 2,
-/// bottom row 6 7 8. Every random draw is a separate call, made in a fixed order.
+/// What both slot machines share: the nine-cell frame, its frame generators, the counters that force
+/// the all-nine and all-eight spins, the all-nine test and the count of sevens. Cells are laid out top
+/// row 3 4 5, middle row 0 1 2, bottom row 6 7 8. Every random draw is a separate call, in a fixed order.
 /// </summary>
 public abstract class NineCellMachine
 {
     /// <summary>Losing-frame cells that take the six drawn values; cell 4 is visited twice.</summary>
     private static readonly int[] NoWinCellsA = [0, 4, 6, 3, 5, 4];
 
-    /// <summary>Losing-frame cells that take the four fixed or low values.</summary>
+    /// <summary>Losing-frame cells that take 0 and then three low values.</summary>
     private static readonly int[] NoWinCellsB = [1, 2, 7, 8, 1, 2, 7, 8];
+
+    /// <summary>The ranges of the six draws along list A: 1-2, 3-4, 5-7, a seven, 1-2, 5-7.</summary>
+    private static readonly (int Min, int Max)[] NoWinDrawsA = [(1, 3), (3, 5), (5, 8), (8, 10), (1, 3), (5, 8)];
+
+    /// <summary>The ranges of the three draws along list B after its fixed 0.</summary>
+    private static readonly (int Min, int Max)[] NoWinDrawsB = [(3, 5), (0, 2), (1, 5)];
 
     private const int RedSeven = 8;
     private const int BlueSeven = 9;
@@ -91,32 +97,25 @@ public abstract class NineCellMachine
 
     /// <summary>
     /// The losing frame: six drawn values walk list A from a drawn start, then 0 and three low values
-    /// walk list B from a drawn start, both wrapping round. It holds one seven and no 0 on cells 0, 3 to 6.
+    /// walk list B from a drawn start, both wrapping round. It holds at most one seven and no 0 on cells 0, 3 to 6.
     /// </summary>
     public void Get_NoWin_Roll_Frame()
     {
         var frame = RollFrame;
-        var a = Rng.Range(0, 6);
-        frame[NoWinCellsA[a]] = Rng.Range(1, 3);
-        a = (a + 1) % 6;
-        frame[NoWinCellsA[a]] = Rng.Range(3, 5);
-        a = (a + 1) % 6;
-        frame[NoWinCellsA[a]] = Rng.Range(5, 8);
-        a = (a + 1) % 6;
-        frame[NoWinCellsA[a]] = Rng.Range(8, 10);
-        a = (a + 1) % 6;
-        frame[NoWinCellsA[a]] = Rng.Range(1, 3);
-        a = (a + 1) % 6;
-        frame[NoWinCellsA[a]] = Rng.Range(5, 8);
+        var a = Rng.Range(0, NoWinCellsA.Length);
+        foreach (var (min, max) in NoWinDrawsA)
+        {
+            frame[NoWinCellsA[a]] = Rng.Range(min, max);
+            a = (a + 1) % NoWinCellsA.Length;
+        }
 
-        var b = Rng.Range(0, 8);
+        var b = Rng.Range(0, NoWinCellsB.Length);
         frame[NoWinCellsB[b]] = 0;
-        b = (b + 1) % 8;
-        frame[NoWinCellsB[b]] = Rng.Range(3, 5);
-        b = (b + 1) % 8;
-        frame[NoWinCellsB[b]] = Rng.Range(0, 2);
-        b = (b + 1) % 8;
-        frame[NoWinCellsB[b]] = Rng.Range(1, 5);
+        foreach (var (min, max) in NoWinDrawsB)
+        {
+            b = (b + 1) % NoWinCellsB.Length;
+            frame[NoWinCellsB[b]] = Rng.Range(min, max);
+        }
     }
 
     /// <summary>

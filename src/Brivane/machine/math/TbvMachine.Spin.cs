@@ -9,7 +9,7 @@ public sealed partial class TbvMachine
     /// <see cref="NineCellMachine.Check_77Frame"/>, but reads the frame once and clears nothing twice.
     /// Returns the line and seven pay before the factor 10 (0 for an all-nine win).
     /// </summary>
-    private long EvaluateFrame()
+    internal long EvaluateFrame()
     {
         var counts = SymbolCounts(RollFrame);
         var code = AllNineCodeOf(counts, RollFrame[0], AllElevensCode, LowFamilyFields);

@@ -117,17 +117,17 @@ public sealed partial class TbvMachine : NineCellMachine
     /// </summary>
     public void Get_RollFrame()
     {
-        var special = TryAllNineSpin(chanceIn500: 6);
+        var fullFrame = TryAllNineSpin(chanceIn500: 6);
         No_All8Cnt++;
-        if (!special && IsAllEightDue())
+        if (!fullFrame && IsAllEightDue())
         {
             Get_All_Fin8(AllEightSymbols[Rng.Range(0, AllEightSymbols.Length)]);
             No_All8Cnt = 0;
-            special = true;
+            fullFrame = true;
         }
 
         RaiseWinLoseRate();
-        if (!special)
+        if (!fullFrame)
         {
             if (Rng.Range(0, 100) < WinLose_Rate)
             {
@@ -208,7 +208,7 @@ public sealed partial class TbvMachine : NineCellMachine
     public void Get_Bonus02_Score() => Bonus02_Win = PayBonusSpin(LineAndSevenPay());
 
     /// <summary>The main spin's pay step, given the line and seven pay before the factor 10.</summary>
-    private void PayMainSpin(long linesAndSevens)
+    internal void PayMainSpin(long linesAndSevens)
     {
         IsBigWin = false;
         WinScoreNum = 0;
@@ -228,7 +228,7 @@ public sealed partial class TbvMachine : NineCellMachine
     }
 
     /// <summary>A bonus spin's pay step: the all-nine pay without the factor 8, and no log line.</summary>
-    private long PayBonusSpin(long linesAndSevens)
+    internal long PayBonusSpin(long linesAndSevens)
     {
         TotalBet = BetRed + BetBlue;
         long win = 0;
