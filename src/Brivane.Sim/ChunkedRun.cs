@@ -7,7 +7,7 @@ namespace Brivane.Sim;
 public static class ChunkedRun
 {
     /// <summary>Spins per chunk: large enough that a fresh machine per chunk is negligible, small enough to balance threads.</summary>
-    public const long ChunkSpins = 1 << 20;
+    public const long ChunkSpins = 1 << 18;
 
     public static TResult[] Run<TResult>(
         long spins,
