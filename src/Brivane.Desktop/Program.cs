@@ -10,7 +10,7 @@ public static class Program
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
         var root = GameCommand.Create();
-        root.Subcommands.Add(SimCommand.Create(output));
+        root.Subcommands.Add(SimCommand.Create(output, error));
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
         {

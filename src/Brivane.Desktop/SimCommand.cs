@@ -1,18 +1,112 @@
 using System.CommandLine;
+using System.Globalization;
+using Brivane.Platform;
+using Brivane.Sim;
 
 namespace Brivane.Desktop;
 
 /// <summary>The par-sheet simulator: plays spins through the machines' real operations and prints the figures.</summary>
 public static class SimCommand
 {
-    public static Command Create(TextWriter output)
+    public static Command Create(TextWriter output, TextWriter error)
     {
-        var command = new Command("sim", "Par-sheet simulator");
-        command.SetAction(_ =>
+        var machine = new Option<string>("--machine") { Description = "Which machine: main or second", DefaultValueFactory = _ => "main" };
+        machine.Validators.Add(r =>
         {
-            output.WriteLine("not built yet");
-            return 1;
+            if (r.Tokens.Count > 0 && r.Tokens[^1].Value is not ("main" or "second"))
+            {
+                r.AddError($"--machine must be main or second, not '{r.Tokens[^1].Value}'.");
+            }
+        });
+        var spins = Whole("--spins", "Paid spins to play", 10_000_000, 1, long.MaxValue, "a whole number of at least 1");
+        var red = Whole("--red", "Red bet levels, 0 to 99 (main machine)", 1, 0, 99, "a bet level of 0 to 99");
+        var blue = Whole("--blue", "Blue bet levels, 0 to 99 (main machine)", 1, 0, 99, "a bet level of 0 to 99");
+        var bet = Whole("--bet", "Stake in coins, 1 to 2560 (second machine)", 80, 1, 2560, "a stake of 1 to 2560 coins");
+        var seed = new Option<ulong?>("--seed")
+        {
+            Description = "Seed of the random streams (default: drawn from the OS and printed)",
+            CustomParser = r =>
+            {
+                if (ulong.TryParse(r.Tokens[^1].Value, NumberStyles.None, CultureInfo.InvariantCulture, out var v))
+                {
+                    return v;
+                }
+
+                r.AddError("--seed must be a whole number of 0 to 18446744073709551615.");
+                return null;
+            },
+        };
+        var threads = Whole("--threads", "Worker threads (default: all cores)", Environment.ProcessorCount, 1, 1024, "a thread count of 1 to 1024");
+        var credit = Whole("--credit", "Machine credit held during the run; it sets the losing-frame rate", 10000, long.MinValue, long.MaxValue, "a whole number of coins");
+        var features = new Option<bool>("--features") { Description = "Play the fever meters, bonus games and free spins (main machine)" };
+        var json = new Option<bool>("--json") { Description = "Print the par sheet as JSON" };
+
+        var command = new Command("sim", "Par-sheet simulator: RTP by source, hit frequency, volatility")
+        {
+            machine, spins, red, blue, bet, seed, threads, features, credit, json,
+        };
+        command.SetAction(parsed =>
+        {
+            // Checks across options run here, after each option's own checks have passed.
+            var isMain = parsed.GetValue(machine) != "second";
+            var fault = (isMain, Given(parsed, bet), Given(parsed, red) || Given(parsed, blue) || Given(parsed, features)) switch
+            {
+                (true, true, _) => "--bet applies to --machine second; the main machine takes --red and --blue.",
+                (false, _, true) => "--red, --blue and --features apply to --machine main; the second machine takes --bet.",
+                (true, _, _) when parsed.GetValue(red) == 0 && parsed.GetValue(blue) == 0 => "--red and --blue cannot both be 0: a spin needs a stake.",
+                _ => null,
+            };
+            if (fault is not null)
+            {
+                error.WriteLine($"brivane: {fault}");
+                return 2;
+            }
+
+            var settings = new SimSettings
+            {
+                Machine = parsed.GetValue(machine) == "second" ? SimMachine.Second : SimMachine.Main,
+                Spins = parsed.GetValue(spins),
+                BetRed = (int)parsed.GetValue(red),
+                BetBlue = (int)parsed.GetValue(blue),
+                Bet = (int)parsed.GetValue(bet),
+                Seed = parsed.GetValue(seed) ?? Xoshiro256Random.SeedFromOs(),
+                Threads = (int)parsed.GetValue(threads),
+                Features = parsed.GetValue(features),
+                Credit = parsed.GetValue(credit),
+            };
+            var progress = new SimProgress(Console.Error, !Console.IsErrorRedirected, settings.Spins);
+            var sheet = SimRunner.Run(settings, progress.Add);
+            if (parsed.GetValue(json))
+            {
+                ParSheetWriter.WriteJson(sheet, output);
+            }
+            else
+            {
+                ParSheetWriter.WriteText(sheet, output);
+            }
+
+            return 0;
         });
         return command;
     }
+
+    private static bool Given(ParseResult parsed, Option option) => parsed.GetResult(option) is { Implicit: false };
+
+    /// <summary>A whole-number option whose bad value, unreadable or out of range, gives one message naming it.</summary>
+    private static Option<long> Whole(string name, string description, long fallback, long min, long max, string what) =>
+        new(name)
+        {
+            Description = description,
+            DefaultValueFactory = _ => fallback,
+            CustomParser = r =>
+            {
+                if (long.TryParse(r.Tokens[^1].Value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v) && v >= min && v <= max)
+                {
+                    return v;
+                }
+
+                r.AddError($"{name} must be {what}, not '{r.Tokens[^1].Value}'.");
+                return fallback;
+            },
+        };
 }
