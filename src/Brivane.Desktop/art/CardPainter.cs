@@ -4,7 +4,7 @@ namespace Brivane.Desktop.Art;
 
 /// <summary>
 /// The 54-picture card sheet in a 100 × 140 unit box: pictures 0 to 51 are the faces in card-number order
-/// (suit 1 spades, 2 hearts, 3 clubs, 4 diamonds; ranks ace to king within a suit), 52 the back, 53 the joker.
+/// (suit 1 spades, 2 hearts, 3 diamonds, 4 clubs; ranks ace to king within a suit), 52 the back, 53 the joker.
 /// </summary>
 public sealed class CardPainter(ArtFonts fonts)
 {
@@ -36,7 +36,7 @@ public sealed class CardPainter(ArtFonts fonts)
 
         var suit = (index / 13) + 1;
         var rank = (index % 13) + 1;
-        var colour = suit is 2 or 4 ? Red : Black;
+        var colour = suit is 2 or 3 ? Red : Black;
         var label = Ranks[rank - 1];
         Corner(canvas, label, suit, colour);
         canvas.Save();
@@ -151,7 +151,7 @@ public sealed class CardPainter(ArtFonts fonts)
         return suit switch
         {
             2 => PaintKit.Path(p => Heart(p, c, s)),
-            4 => PaintKit.Path(p =>
+            3 => PaintKit.Path(p =>
             {
                 p.MoveTo(c.X, c.Y - (s * 1.15f));
                 p.QuadTo(c.X + (s * 0.35f), c.Y - (s * 0.35f), c.X + (s * 0.85f), c.Y);
@@ -160,7 +160,7 @@ public sealed class CardPainter(ArtFonts fonts)
                 p.QuadTo(c.X - (s * 0.35f), c.Y - (s * 0.35f), c.X, c.Y - (s * 1.15f));
                 p.Close();
             }),
-            3 => PaintKit.Path(p =>
+            4 => PaintKit.Path(p =>
             {
                 p.AddCircle(c.X, c.Y - (s * 0.48f), s * 0.46f);
                 p.AddCircle(c.X - (s * 0.5f), c.Y + (s * 0.18f), s * 0.46f);

@@ -4,8 +4,8 @@ namespace Brivane.Desktop.Art;
 
 /// <summary>
 /// The twelve reel symbols of the main machine, drawn in a 100-unit square: 0 cherries (the leading
-/// symbol), 1 lemon, 2 orange, 3 bell, 4 grapes, 5/6/7 one, two and three bars (the mixed trio), 8 red
-/// seven, 9 blue seven, 10 blank, 11 bonus star. The highlighted picture adds a golden burst behind the
+/// symbol), 1 orange, 2 plum, 3 watermelon, 4 bell, 5/6/7 one, two and three bars (the mixed trio),
+/// 8 red seven, 9 blue seven, 10 blank, 11 bonus star. The highlighted picture adds a golden burst behind the
 /// symbol and sparkles over it.
 /// </summary>
 public sealed class SymbolPainter(ArtFonts fonts)
@@ -24,10 +24,10 @@ public sealed class SymbolPainter(ArtFonts fonts)
         switch (code)
         {
             case 0: Cherries(canvas); break;
-            case 1: Lemon(canvas); break;
-            case 2: Orange(canvas); break;
-            case 3: BellShape(canvas); break;
-            case 4: Grapes(canvas); break;
+            case 1: Orange(canvas); break;
+            case 2: Plum(canvas); break;
+            case 3: Watermelon(canvas); break;
+            case 4: BellShape(canvas); break;
             case 5: Bars(canvas, 1, new SKColor(230, 40, 40)); break;
             case 6: Bars(canvas, 2, new SKColor(40, 170, 70)); break;
             case 7: Bars(canvas, 3, new SKColor(60, 90, 230)); break;
@@ -127,17 +127,69 @@ public sealed class SymbolPainter(ArtFonts fonts)
         }
     }
 
-    private static void Lemon(SKCanvas canvas)
+    private static void Watermelon(SKCanvas canvas)
+    {
+        var disc = new SKRect(6, -16, 94, 72);
+        using var rind = PaintKit.Path(p =>
+        {
+            p.ArcTo(disc, 0, 180, true);
+            p.Close();
+        });
+        using var rindFill = PaintKit.Vertical(rind.Bounds, new SKColor(120, 210, 90), new SKColor(20, 110, 40));
+        PaintKit.Shadowed(canvas, rind, rindFill);
+        var pale = disc;
+        pale.Inflate(-6, -6);
+        using var flesh = PaintKit.Path(p =>
+        {
+            p.ArcTo(pale, 0, 180, true);
+            p.Close();
+        });
+        using var white = PaintKit.Fill(new SKColor(240, 250, 220));
+        canvas.DrawPath(flesh, white);
+        var red = pale;
+        red.Inflate(-3.5f, -3.5f);
+        using var redFlesh = PaintKit.Path(p =>
+        {
+            p.ArcTo(red, 0, 180, true);
+            p.Close();
+        });
+        using var redFill = PaintKit.Radial(new SKPoint(50, 42), 44, new SKColor(255, 110, 110), new SKColor(215, 20, 50));
+        canvas.DrawPath(redFlesh, redFill);
+        using var seed = PaintKit.Fill(new SKColor(40, 20, 20));
+        foreach (var (x, y) in new[] { (30f, 38f), (42f, 47f), (58f, 47f), (70f, 38f), (50f, 36f), (40f, 58f), (60f, 58f) })
+        {
+            canvas.Save();
+            canvas.RotateDegrees((x - 50) * 1.2f, x, y);
+            canvas.DrawOval(new SKRect(x - 1.8f, y - 3, x + 1.8f, y + 3), seed);
+            canvas.Restore();
+        }
+
+        using var edge = PaintKit.Stroke(new SKColor(10, 70, 20), 1.6f);
+        canvas.DrawPath(rind, edge);
+        PaintKit.Gloss(canvas, redFlesh, 0.2f);
+    }
+
+    private static void Plum(SKCanvas canvas)
     {
         using var body = PaintKit.Path(p =>
         {
-            p.MoveTo(10, 54);
-            p.CubicTo(16, 22, 84, 22, 90, 50);
-            p.CubicTo(84, 82, 16, 84, 10, 54);
+            p.MoveTo(50, 26);
+            p.CubicTo(80, 16, 92, 48, 80, 70);
+            p.CubicTo(70, 90, 34, 92, 22, 72);
+            p.CubicTo(10, 50, 22, 18, 50, 26);
             p.Close();
         });
-        Fruit(canvas, body, new SKColor(255, 250, 150), new SKColor(230, 170, 0));
-        Leaf(canvas, new SKPoint(62, 28), new SKPoint(82, 12), 0.3f);
+        Fruit(canvas, body, new SKColor(200, 130, 255), new SKColor(70, 10, 120));
+        using var crease = PaintKit.Stroke(new SKColor(60, 0, 100, 150), 2f);
+        using var line = PaintKit.Path(p =>
+        {
+            p.MoveTo(50, 28);
+            p.CubicTo(44, 44, 46, 66, 54, 86);
+        });
+        canvas.DrawPath(line, crease);
+        using var stem = PaintKit.Stroke(new SKColor(110, 70, 20), 3f);
+        canvas.DrawLine(50, 28, 53, 12, stem);
+        Leaf(canvas, new SKPoint(52, 16), new SKPoint(78, 10), 0.35f);
     }
 
     private static void Orange(SKCanvas canvas)
@@ -177,20 +229,6 @@ public sealed class SymbolPainter(ArtFonts fonts)
         canvas.DrawRoundRect(new SKRect(11, 72, 89, 81), 4, 4, rim);
         using var knob = PaintKit.Fill(new SKColor(200, 130, 0));
         canvas.DrawCircle(50, 11, 4, knob);
-    }
-
-    private static void Grapes(SKCanvas canvas)
-    {
-        (float X, float Y)[] berries = [(36, 36), (52, 34), (68, 37), (28, 52), (44, 51), (60, 51), (74, 53), (36, 66), (52, 66), (66, 67), (44, 80), (58, 80), (51, 92)];
-        foreach (var (x, y) in berries)
-        {
-            using var berry = PaintKit.Path(p => p.AddCircle(x, y - 4, 9.5f));
-            Fruit(canvas, berry, new SKColor(220, 150, 255), new SKColor(90, 20, 150));
-        }
-
-        using var stem = PaintKit.Stroke(new SKColor(110, 70, 20), 3f);
-        canvas.DrawLine(52, 26, 55, 10, stem);
-        Leaf(canvas, new SKPoint(54, 16), new SKPoint(80, 10), 0.35f);
     }
 
     private void Bars(SKCanvas canvas, int count, SKColor colour)

@@ -2,9 +2,8 @@ using SkiaSharp;
 
 namespace Brivane.Desktop.Art;
 
-/// <summary>The interface pictures, drawn at their size in virtual units: buttons, panels, reel backgrounds,
-/// the win box and the line markers.</summary>
-public sealed class UiPainter(ArtFonts fonts)
+/// <summary>The interface pictures, drawn at their pixel size: buttons, panels, the backdrop and the win box.</summary>
+public static class UiPainter
 {
     /// <summary>The looks a button takes.</summary>
     public enum ButtonLook { Normal, Hover, Pressed, Disabled }
@@ -33,6 +32,27 @@ public sealed class UiPainter(ArtFonts fonts)
         PaintKit.Gloss(canvas, shape, look == ButtonLook.Disabled ? 0.25f : 0.5f);
     }
 
+    /// <summary>A round glossy button, like <see cref="Button"/>.</summary>
+    public static void RoundButton(SKCanvas canvas, SKSize size, SKColor hue, ButtonLook look)
+    {
+        var r = (Math.Min(size.Width, size.Height) / 2) * 0.88f;
+        var drop = look == ButtonLook.Pressed ? r * 0.05f : 0;
+        var centre = new SKPoint(size.Width / 2, (size.Height / 2) - (r * 0.04f) + drop);
+        var colour = look switch
+        {
+            ButtonLook.Hover => PaintKit.Lighter(hue, 0.2f),
+            ButtonLook.Pressed => PaintKit.Darker(hue, 0.2f),
+            ButtonLook.Disabled => new SKColor(130, 130, 140),
+            _ => hue,
+        };
+        using var disc = PaintKit.Path(p => p.AddCircle(centre.X, centre.Y, r));
+        using var fill = PaintKit.Radial(new SKPoint(centre.X - (r * 0.3f), centre.Y - (r * 0.4f)), r * 1.7f, PaintKit.Lighter(colour, 0.4f), PaintKit.Darker(colour, 0.4f));
+        PaintKit.Shadowed(canvas, disc, fill, r * 0.08f, look == ButtonLook.Pressed ? r * 0.02f : r * 0.07f, 130);
+        using var rim = PaintKit.Stroke(look == ButtonLook.Disabled ? new SKColor(190, 190, 195) : Gold, r * 0.08f);
+        canvas.DrawPath(disc, rim);
+        PaintKit.Gloss(canvas, disc, look == ButtonLook.Disabled ? 0.25f : 0.5f);
+    }
+
     /// <summary>A dialog panel: deep violet with a gold frame and a lighter header glow.</summary>
     public static void Panel(SKCanvas canvas, SKSize size)
     {
@@ -56,50 +76,33 @@ public sealed class UiPainter(ArtFonts fonts)
         canvas.DrawPath(innerShape, line);
     }
 
-    /// <summary>The cabinet's backdrop: a deep gradient with soft radial lights.</summary>
+    /// <summary>The full-screen backdrop: deep purple to midnight blue, faint sunburst rays and soft lights.</summary>
     public static void Backdrop(SKCanvas canvas, SKSize size)
     {
         var box = new SKRect(0, 0, size.Width, size.Height);
         using var fill = PaintKit.Vertical(box, new SKColor(60, 10, 90), new SKColor(10, 5, 35));
         canvas.DrawRect(box, fill);
+        canvas.Save();
+        canvas.Translate(size.Width / 2, size.Height * 0.4f);
+        using var ray = new SKPaint { IsAntialias = true, Color = new SKColor(255, 255, 255, 12) };
+        for (var i = 0; i < 24; i += 2)
+        {
+            using var wedge = PaintKit.Path(p =>
+            {
+                p.MoveTo(0, 0);
+                p.ArcTo(new SKRect(-size.Height, -size.Height, size.Height, size.Height), i * 15f, 15f, false);
+                p.Close();
+            });
+            canvas.DrawPath(wedge, ray);
+        }
+
+        canvas.Restore();
         foreach (var (x, y, r, c) in new[] { (0.2f, 0.15f, 0.5f, new SKColor(255, 60, 160, 70)), (0.85f, 0.4f, 0.45f, new SKColor(60, 140, 255, 60)), (0.3f, 0.85f, 0.5f, new SKColor(255, 180, 40, 50)) })
         {
             var centre = new SKPoint(size.Width * x, size.Height * y);
             using var light = PaintKit.Radial(centre, size.Width * r, c, c.WithAlpha(0));
             canvas.DrawCircle(centre, size.Width * r, light);
         }
-    }
-
-    /// <summary>The face of one reel: cream in the middle, shaded top and bottom as if it curved away.</summary>
-    public static void ReelFace(SKCanvas canvas, SKSize size)
-    {
-        var box = new SKRect(0, 0, size.Width, size.Height);
-        using var fill = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, size.Height),
-                [new SKColor(150, 140, 130), new SKColor(255, 252, 240), new SKColor(255, 252, 240), new SKColor(150, 140, 130)],
-                [0f, 0.22f, 0.78f, 1f], SKShaderTileMode.Clamp),
-        };
-        canvas.DrawRect(box, fill);
-    }
-
-    /// <summary>A reel window's frame: a chrome-and-gold border around a transparent opening.</summary>
-    public static void ReelFrame(SKCanvas canvas, SKSize size)
-    {
-        var box = new SKRect(2, 2, size.Width - 2, size.Height - 2);
-        using var outer = PaintKit.RoundRect(box, 10);
-        using var dark = PaintKit.Stroke(new SKColor(70, 30, 0), 6);
-        canvas.DrawPath(outer, dark);
-        using var rim = new SKPaint
-        {
-            IsAntialias = true,
-            Style = SKPaintStyle.Stroke,
-            StrokeWidth = 3.5f,
-            Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, size.Height),
-                [new SKColor(255, 245, 190), Gold, new SKColor(170, 100, 0), Gold], SKShaderTileMode.Clamp),
-        };
-        canvas.DrawPath(outer, rim);
     }
 
     /// <summary>The win box lit on a winning cell: a glowing gold frame.</summary>
@@ -113,28 +116,5 @@ public sealed class UiPainter(ArtFonts fonts)
         canvas.DrawPath(shape, line);
         using var red = PaintKit.Stroke(new SKColor(255, 60, 40), 1.5f);
         canvas.DrawPath(shape, red);
-    }
-
-    /// <summary>A round numbered badge marking where a pay line starts.</summary>
-    public void LineMarker(SKCanvas canvas, SKSize size, SKColor hue, int number)
-    {
-        var r = (Math.Min(size.Width, size.Height) / 2) - 2;
-        var centre = new SKPoint(size.Width / 2, size.Height / 2 - 0.5f);
-        using var disc = PaintKit.Path(p => p.AddCircle(centre.X, centre.Y, r));
-        using var fill = PaintKit.Radial(new SKPoint(centre.X - (r * 0.3f), centre.Y - (r * 0.4f)), r * 1.6f, PaintKit.Lighter(hue, 0.45f), PaintKit.Darker(hue, 0.3f));
-        PaintKit.Shadowed(canvas, disc, fill, 1.5f, 1.2f);
-        using var rim = PaintKit.Stroke(Gold, Math.Max(1.2f, r * 0.14f));
-        canvas.DrawPath(disc, rim);
-        PaintKit.Lettering(canvas, number.ToString(System.Globalization.CultureInfo.InvariantCulture), fonts.Heavy, r * 1.15f, centre,
-            SKColors.White, new SKColor(255, 240, 200), PaintKit.Darker(hue, 0.6f), Math.Max(1, r * 0.12f));
-    }
-
-    /// <summary>A plain soft-edged white shape that the runtime tints: lines, bars, fades.</summary>
-    public static void WhiteRound(SKCanvas canvas, SKSize size)
-    {
-        var box = new SKRect(1, 1, size.Width - 1, size.Height - 1);
-        using var shape = PaintKit.RoundRect(box, Math.Min(box.Width, box.Height) * 0.5f);
-        using var fill = PaintKit.Fill(SKColors.White);
-        canvas.DrawPath(shape, fill);
     }
 }

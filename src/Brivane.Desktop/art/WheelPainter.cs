@@ -68,18 +68,28 @@ public sealed class WheelPainter(ArtFonts fonts)
             canvas.DrawCircle(0, 0, 1.6f, bulbOn);
             canvas.Restore();
         }
-
-        using var hub = PaintKit.Path(p => p.AddCircle(50, 50, 9));
-        using var hubFill = PaintKit.Radial(new SKPoint(47, 46), 11, new SKColor(255, 250, 210), new SKColor(200, 120, 0));
-        PaintKit.Shadowed(canvas, hub, hubFill);
-        using var star = PaintKit.Star(centre, 6, 2.6f, 5);
-        using var starFill = PaintKit.Fill(new SKColor(210, 30, 50));
-        canvas.DrawPath(star, starFill);
     }
 
-    /// <summary>The pointer that sits over the wheel's top, its tip pointing down.</summary>
+    /// <summary>The hub cap over the wheel's centre, filling the square.</summary>
+    public static void PaintHub(SKCanvas canvas)
+    {
+        var centre = new SKPoint(50, 50);
+        using var hub = PaintKit.Path(p => p.AddCircle(50, 50, 44));
+        using var hubFill = PaintKit.Radial(new SKPoint(38, 32), 60, new SKColor(255, 250, 210), new SKColor(200, 120, 0));
+        PaintKit.Shadowed(canvas, hub, hubFill, 4, 3);
+        using var rim = PaintKit.Stroke(new SKColor(150, 80, 0), 3);
+        canvas.DrawPath(hub, rim);
+        using var star = PaintKit.Star(centre, 30, 13, 5);
+        using var starFill = PaintKit.Vertical(star.Bounds, new SKColor(255, 80, 90), new SKColor(170, 0, 30));
+        canvas.DrawPath(star, starFill);
+        PaintKit.Gloss(canvas, hub, 0.45f);
+    }
+
+    /// <summary>The pointer that sits over the wheel's top: a gold arrow pointing down, in the square's upper middle.</summary>
     public static void PaintPointer(SKCanvas canvas)
     {
+        canvas.Translate(31, 2);
+        canvas.Scale(0.38f, 0.44f);
         using var arrow = PaintKit.Path(p =>
         {
             p.MoveTo(50, 96);
@@ -89,12 +99,12 @@ public sealed class WheelPainter(ArtFonts fonts)
             p.CubicTo(86, 42, 70, 60, 50, 96);
             p.Close();
         });
-        using var fill = PaintKit.Vertical(arrow.Bounds, new SKColor(255, 90, 90), new SKColor(160, 0, 20));
+        using var fill = PaintKit.Vertical(arrow.Bounds, new SKColor(255, 245, 170), new SKColor(215, 130, 0));
         PaintKit.Shadowed(canvas, arrow, fill, 3, 3);
-        using var rim = PaintKit.Stroke(new SKColor(255, 220, 120), 4);
+        using var rim = PaintKit.Stroke(new SKColor(130, 60, 0), 4);
         canvas.DrawPath(arrow, rim);
         PaintKit.Gloss(canvas, arrow);
-        using var gem = PaintKit.Radial(new SKPoint(46, 26), 14, SKColors.White, new SKColor(255, 200, 40));
+        using var gem = PaintKit.Radial(new SKPoint(46, 26), 14, new SKColor(255, 160, 170), new SKColor(190, 0, 30));
         canvas.DrawCircle(50, 30, 10, gem);
     }
 }
