@@ -17,17 +17,19 @@ public static class DesktopGame
     {
         var clock = Stopwatch.StartNew();
         var sounds = Task.Run(() => ClipLibrary.Synthesise(SoundCatalogue.All));
+        var heavy = Task.Run(() => ArtFonts.FindHeavy(log));
         var font = FontLocator.Locate(options.Font, log);
-        using var fonts = ArtFonts.Find(font, log);
-        var clips = sounds.Result;
+        var face = Task.Run(() => GlyphAtlas.ReadFace(font, log));
+        using var fonts = ArtFonts.Load(heavy.Result, font, log);
         RaylibBackend? opened;
         using (var art = BakedArt.Bake(ArtCatalogue.All, fonts))
         {
+            var clips = sounds.Result;
             log.Info($"Art: {ArtCatalogue.All.Sum(s => s.Count)} pictures painted in {art.Took.TotalMilliseconds:F0} ms; "
                 + $"sound: {clips.Clips.Count} clips synthesised in {clips.Took.TotalMilliseconds:F0} ms; ready after {clock.Elapsed.TotalMilliseconds:F0} ms");
 
             // The bitmaps are needed only until they are textures.
-            opened = RaylibBackend.Open(options, art, clips, font, log);
+            opened = RaylibBackend.Open(options, art, clips, face.Result, log);
         }
 
         using var backend = opened;

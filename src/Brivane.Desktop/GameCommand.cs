@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using Brivane.Desktop.Window;
-using Brivane.Platform;
 using Brivane.Templates;
 
 namespace Brivane.Desktop;
@@ -66,10 +65,9 @@ public static class GameCommand
                 Font = parsed.GetValue(font),
             };
 
-            // HOOK(persistence): replace with `using var services = HostServices.Start(parsed.GetValue(seed), parsed.GetValue(dataDir));`
-            // once HostServices is merged; it installs the log, the store and the random source and flushes them at exit.
-            var log = Services.Log;
-            return DesktopGame.Run(options, parsed.GetValue(scene)!, log, parsed.InvocationConfiguration.Error);
+            // The log, the store and the random source for this run; disposing flushes the store and the log.
+            using var services = HostServices.Start(parsed.GetValue(seed), parsed.GetValue(dataDir));
+            return DesktopGame.Run(options, parsed.GetValue(scene)!, services.Log, parsed.InvocationConfiguration.Error);
         });
         return root;
     }

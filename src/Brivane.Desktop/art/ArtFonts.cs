@@ -20,9 +20,13 @@ public sealed class ArtFonts : IDisposable
 
     public SKTypeface Text { get; }
 
-    public static ArtFonts Find(FontChoice? textFont, ILog log)
+    /// <summary>The heaviest sans-serif face fontconfig knows, for numbers and lettering.</summary>
+    public static FontChoice? FindHeavy(ILog log) =>
+        FontLocator.Match("sans-serif:weight=heavy", log) ?? FontLocator.Match("sans-serif:bold", log);
+
+    public static ArtFonts Load(FontChoice? heavyFont, FontChoice? textFont, ILog log)
     {
-        var heavy = Load(FontLocator.Match("sans-serif:weight=heavy", log) ?? FontLocator.Match("sans-serif:bold", log));
+        var heavy = Load(heavyFont);
         var text = Load(textFont);
         if (heavy is null)
         {

@@ -84,7 +84,7 @@ public static class UiPainter
         canvas.DrawRect(box, fill);
         canvas.Save();
         canvas.Translate(size.Width / 2, size.Height * 0.4f);
-        using var ray = new SKPaint { IsAntialias = true, Color = new SKColor(255, 255, 255, 12) };
+        using var ray = new SKPaint { IsAntialias = true, Color = new SKColor(255, 255, 255, 9), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6) };
         for (var i = 0; i < 24; i += 2)
         {
             using var wedge = PaintKit.Path(p =>

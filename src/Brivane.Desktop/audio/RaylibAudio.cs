@@ -21,7 +21,12 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     public RaylibAudio(ClipLibrary library, ILog log)
     {
         this.log = log;
+        AlsaQuiet.Install();
+
+        // Without a device raylib warns on its own; the log line below says it once, plainly.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         device = Raylib.IsAudioDeviceReady();
         if (!device)
         {

@@ -26,13 +26,14 @@ public static class SoundSynth
         var b = new SynthBuffer(length);
         for (var tick = 0; tick < 6; tick++)
         {
-            var at = tick * length / 6;
+            // The ticks start just after the loop point, which so falls in a quiet moment.
+            var at = 0.01 + (tick * length / 6);
             b.Noise(at, 0.03, 0.7, 160, 0.35);
             b.Tone(at, 0.035, tick % 2 == 0 ? 620 : 540, 0.25, 80, Soft);
         }
 
-        // The hum's frequencies fit whole periods into the loop, so its end meets its start.
-        b.Tone(0, length, 110, 0.08, 0, Soft);
+        // 110 Hz fits 55 whole periods into the loop.
+        b.Drone(110, 0.08, Soft);
         return b.ToClip("reels-running", loops: true, peak: 0.45);
     }
 

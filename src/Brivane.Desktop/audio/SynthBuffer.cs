@@ -9,6 +9,7 @@ internal sealed class SynthBuffer(double seconds)
     private const double Tau = Math.PI * 2;
     private readonly float[] mix = new float[(int)(seconds * PcmClip.SampleRate)];
     private uint noiseState = 0x9E3779B9;
+    private bool ramps = true;
 
     public int Length => mix.Length;
 
@@ -16,6 +17,17 @@ internal sealed class SynthBuffer(double seconds)
     public void Tone(double start, double length, double hertz, double gain, double decay, params double[] harmonics)
     {
         Sweep(start, length, hertz, hertz, gain, decay, harmonics);
+    }
+
+    /// <summary>
+    /// A steady tone over the whole buffer without fades: with a whole number of periods in the buffer its
+    /// end meets its start, so a looping clip carries it without a seam.
+    /// </summary>
+    public void Drone(double hertz, double gain, params double[] harmonics)
+    {
+        ramps = false;
+        Sweep(0, (double)mix.Length / PcmClip.SampleRate, hertz, hertz, gain, 0, harmonics);
+        ramps = true;
     }
 
     /// <summary>A note whose pitch glides exponentially from one frequency to another.</summary>
@@ -29,22 +41,33 @@ internal sealed class SynthBuffer(double seconds)
         var first = (int)(start * PcmClip.SampleRate);
         var count = Math.Min((int)(length * PcmClip.SampleRate), mix.Length - first);
         var phase = 0.0;
+        var step = Tau * fromHertz / PcmClip.SampleRate;
+        // Pitch and decay change by a constant factor per sample, so neither needs a power per sample.
+        var glide = Math.Pow(toHertz / fromHertz, 1.0 / Math.Max(1, count));
+        var fall = Math.Exp(-decay / PcmClip.SampleRate);
+        var level = gain;
         var attack = Math.Min(0.004 * PcmClip.SampleRate, count / 4.0);
         var release = Math.Min(0.01 * PcmClip.SampleRate, count / 4.0);
         for (var i = 0; i < count; i++)
         {
-            var t = (double)i / count;
-            var hertz = fromHertz * Math.Pow(toHertz / fromHertz, t);
-            phase += Tau * hertz / PcmClip.SampleRate;
-            var value = 0.0;
+            phase += step;
+            step *= glide;
+
+            // The harmonics sin(kφ) by the Chebyshev recurrence from sin φ and cos φ.
+            var sin1 = Math.Sin(phase);
+            var twoCos = 2 * Math.Cos(phase);
+            double previous = 0, current = sin1, value = 0;
             for (var h = 0; h < harmonics.Length; h++)
             {
-                value += harmonics[h] * Math.Sin(phase * (h + 1));
+                value += harmonics[h] * current;
+                var next = (twoCos * current) - previous;
+                previous = current;
+                current = next;
             }
 
-            var envelope = Math.Exp(-decay * i / PcmClip.SampleRate)
-                * Math.Min(1.0, i / attack) * Math.Min(1.0, (count - i) / release);
-            mix[first + i] += (float)(gain * envelope * value);
+            var envelope = ramps ? level * Math.Min(1.0, i / attack) * Math.Min(1.0, (count - i) / release) : level;
+            level *= fall;
+            mix[first + i] += (float)(envelope * value);
         }
     }
 
@@ -54,6 +77,8 @@ internal sealed class SynthBuffer(double seconds)
         var first = (int)(start * PcmClip.SampleRate);
         var count = Math.Min((int)(length * PcmClip.SampleRate), mix.Length - first);
         var low = 0.0;
+        var level = gain;
+        var fall = Math.Exp(-decay / PcmClip.SampleRate);
         for (var i = 0; i < count; i++)
         {
             noiseState ^= noiseState << 13;
@@ -61,7 +86,8 @@ internal sealed class SynthBuffer(double seconds)
             noiseState ^= noiseState << 5;
             var white = (noiseState / (double)uint.MaxValue * 2.0) - 1.0;
             low += (white - low) * smoothing;
-            mix[first + i] += (float)(gain * low * Math.Exp(-decay * i / PcmClip.SampleRate));
+            mix[first + i] += (float)(level * low);
+            level *= fall;
         }
     }
 

@@ -26,32 +26,38 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     private bool loaded;
     private bool stale = true;
 
-    public GlyphAtlas(FontChoice? choice, ILog log)
+    /// <param name="face">The font as a standalone face (<see cref="ReadFace"/>), or null for raylib's built-in font.</param>
+    public GlyphAtlas(byte[]? face, ILog log)
     {
         this.log = log;
-        fileType = ".ttf";
+        fontFile = face;
+        fileType = face is not null && face.Length >= 4 && BitConverter.ToUInt32(face, 0) == 0x4F54544F ? ".otf" : ".ttf"; // "OTTO" read little-endian
         for (var c = 32; c < 127; c++)
         {
             wanted.Add(c);
         }
+    }
 
+    /// <summary>Reads the chosen font and copies its face out of a collection; null (with a log line) when it cannot.</summary>
+    public static byte[]? ReadFace(FontChoice? choice, ILog log)
+    {
         if (choice is null)
         {
             log.Error("font: no font file found; texts use raylib's built-in font (English only)");
-            return;
+            return null;
         }
 
         try
         {
             var data = File.ReadAllBytes(choice.Path);
-            fontFile = SfntCollection.ExtractFace(data, SfntCollection.IsCollection(data) ? choice.FaceIndex : 0);
-            fileType = BitConverter.ToUInt32(fontFile, 0) == 0x4F54544F ? ".otf" : ".ttf"; // "OTTO" read little-endian
+            var face = SfntCollection.ExtractFace(data, SfntCollection.IsCollection(data) ? choice.FaceIndex : 0);
             log.Info($"font: {choice.Path} face {choice.FaceIndex}{(choice.HasCjk ? string.Empty : " (no Chinese)")}");
+            return face;
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             log.Error($"font: cannot read {choice.Path}: {fault.Message}; texts use raylib's built-in font (English only)");
-            fontFile = null;
+            return null;
         }
     }
 

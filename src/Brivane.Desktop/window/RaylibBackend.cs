@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Numerics;
 using Brivane.Desktop.Art;
 using Brivane.Desktop.Audio;
-using Brivane.Desktop.Fonts;
 using Brivane.Platform;
 using Brivane.Platform.Runtime;
 using Raylib_cs;
@@ -29,12 +28,14 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     private int nextShot;
     private Letterbox box;
 
-    private RaylibBackend(WindowOptions options, BakedArt art, ClipLibrary clips, FontChoice? font, ILog log)
+    private RaylibBackend(WindowOptions options, BakedArt art, ClipLibrary clips, byte[]? font, ILog log)
     {
         this.options = options;
         this.log = log;
         host = new RaylibHost(log);
+        var upload = Stopwatch.StartNew();
         textures = new RaylibTextures(art);
+        log.Info($"Window: pictures made textures in {upload.Elapsed.TotalMilliseconds:F0} ms");
         glyphs = new GlyphAtlas(font, log);
         glyphs.Refresh();
         drawer = new FrameDrawer(textures, glyphs);
@@ -47,7 +48,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     public IHostPlatform Host => host;
 
     /// <summary>Opens the window, or returns null (with a log line) when no display can be had.</summary>
-    public static RaylibBackend? Open(WindowOptions options, BakedArt art, ClipLibrary clips, FontChoice? font, ILog log)
+    public static RaylibBackend? Open(WindowOptions options, BakedArt art, ClipLibrary clips, byte[]? font, ILog log)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
