@@ -54,6 +54,9 @@ public sealed partial class Engine
     /// <summary>The running time as the screens' 32-bit delay timers read it.</summary>
     public float Now => (float)Time;
 
+    /// <summary>Seconds of the current frame (for animations that follow the frame clock).</summary>
+    public float DeltaTime { get; private set; }
+
     public long FrameCount { get; private set; }
 
     public long FixedStepCount { get; private set; }
@@ -160,6 +163,7 @@ public sealed partial class Engine
         FrameCount++;
         var elapsed = Math.Max(0.0, input.Elapsed);
         Time += elapsed;
+        DeltaTime = (float)elapsed;
         Pointer = input.Pointer;
         KeysPressed = input.KeysPressed;
 
@@ -177,9 +181,10 @@ public sealed partial class Engine
             Visit(Root, Phase.FixedStep);
         }
 
-        if (accumulator >= FixedStep)
+        if (steps == MaxCatchUpSteps && accumulator >= FixedStep - 1e-9)
         {
-            accumulator %= FixedStep;
+            // A stall: the steps it would still owe are dropped rather than snowballing.
+            accumulator = 0.0;
         }
 
         Visit(Root, Phase.Frame);
