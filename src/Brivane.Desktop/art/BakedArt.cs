@@ -12,10 +12,12 @@ namespace Brivane.Desktop.Art;
 public sealed class BakedArt : IDisposable
 {
     private readonly Dictionary<string, SKBitmap[]> sheets;
+    private readonly Dictionary<string, MipChain[]> chains;
 
-    private BakedArt(Dictionary<string, SKBitmap[]> sheets, TimeSpan took)
+    private BakedArt(Dictionary<string, SKBitmap[]> sheets, Dictionary<string, MipChain[]> chains, TimeSpan took)
     {
         this.sheets = sheets;
+        this.chains = chains;
         Took = took;
     }
 
@@ -24,6 +26,9 @@ public sealed class BakedArt : IDisposable
     public IEnumerable<string> Sheets => sheets.Keys;
 
     public SKBitmap[] this[string sheet] => sheets[sheet];
+
+    /// <summary>The pictures of a sheet with their smaller levels, as the textures take them.</summary>
+    public MipChain[] Chains(string sheet) => chains[sheet];
 
     public static BakedArt Bake(IReadOnlyList<SheetInfo> catalogue, ArtFonts fonts)
     {
@@ -40,8 +45,9 @@ public sealed class BakedArt : IDisposable
 
         // Big pictures first, so no core is left with a large one at the end.
         jobs.Sort((a, b) => (b.Sheet.Width * b.Sheet.Height).CompareTo(a.Sheet.Width * a.Sheet.Height));
-        var painted = new ConcurrentDictionary<(string, int), SKBitmap>();
-        Parallel.ForEach(jobs, job =>
+        var painted = new ConcurrentDictionary<(string, int), (SKBitmap, MipChain)>();
+        // One picture at a time per worker: chunked hand-out would leave the big ones queued behind each other.
+        Parallel.ForEach(Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering), job =>
         {
             var bitmap = new SKBitmap(new SKImageInfo(job.Sheet.Width, job.Sheet.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
             using (var canvas = new SKCanvas(bitmap))
@@ -50,22 +56,25 @@ public sealed class BakedArt : IDisposable
                 book.Paint(canvas, job.Sheet, job.Index);
             }
 
-            painted[(job.Sheet.Path, job.Index)] = bitmap;
+            painted[(job.Sheet.Path, job.Index)] = (bitmap, MipChain.From(bitmap));
         });
 
         var sheets = new Dictionary<string, SKBitmap[]>(StringComparer.Ordinal);
+        var chains = new Dictionary<string, MipChain[]>(StringComparer.Ordinal);
         foreach (var sheet in catalogue)
         {
             var pictures = new SKBitmap[sheet.Count];
+            var levels = new MipChain[sheet.Count];
             for (var i = 0; i < sheet.Count; i++)
             {
-                pictures[i] = painted[(sheet.Path, i)];
+                (pictures[i], levels[i]) = painted[(sheet.Path, i)];
             }
 
             sheets[sheet.Path] = pictures;
+            chains[sheet.Path] = levels;
         }
 
-        return new BakedArt(sheets, clock.Elapsed);
+        return new BakedArt(sheets, chains, clock.Elapsed);
     }
 
     public void Dispose()
@@ -79,5 +88,6 @@ public sealed class BakedArt : IDisposable
         }
 
         sheets.Clear();
+        chains.Clear();
     }
 }

@@ -82,21 +82,22 @@ public static class UiPainter
         var box = new SKRect(0, 0, size.Width, size.Height);
         using var fill = PaintKit.Vertical(box, new SKColor(60, 10, 90), new SKColor(10, 5, 35));
         canvas.DrawRect(box, fill);
-        canvas.Save();
-        canvas.Translate(size.Width / 2, size.Height * 0.4f);
-        using var ray = new SKPaint { IsAntialias = true, Color = new SKColor(255, 255, 255, 9), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6) };
-        for (var i = 0; i < 24; i += 2)
+        // Faint rays from a point above the middle, fading out with distance: one path, one gradient.
+        var origin = new SKPoint(size.Width / 2, size.Height * 0.4f);
+        using var rays = PaintKit.Path(p =>
         {
-            using var wedge = PaintKit.Path(p =>
+            for (var i = 0; i < 24; i += 2)
             {
-                p.MoveTo(0, 0);
-                p.ArcTo(new SKRect(-size.Height, -size.Height, size.Height, size.Height), i * 15f, 15f, false);
+                var a0 = i * Math.PI / 12;
+                var a1 = (i + 1) * Math.PI / 12;
+                p.MoveTo(origin);
+                p.LineTo(origin.X + (float)(size.Height * Math.Cos(a0)), origin.Y + (float)(size.Height * Math.Sin(a0)));
+                p.LineTo(origin.X + (float)(size.Height * Math.Cos(a1)), origin.Y + (float)(size.Height * Math.Sin(a1)));
                 p.Close();
-            });
-            canvas.DrawPath(wedge, ray);
-        }
-
-        canvas.Restore();
+            }
+        });
+        using var ray = PaintKit.Radial(origin, size.Height * 0.8f, new SKColor(255, 255, 255, 16), new SKColor(255, 255, 255, 0));
+        canvas.DrawPath(rays, ray);
         foreach (var (x, y, r, c) in new[] { (0.2f, 0.15f, 0.5f, new SKColor(255, 60, 160, 70)), (0.85f, 0.4f, 0.45f, new SKColor(60, 140, 255, 60)), (0.3f, 0.85f, 0.5f, new SKColor(255, 180, 40, 50)) })
         {
             var centre = new SKPoint(size.Width * x, size.Height * y);

@@ -37,7 +37,6 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         textures = new RaylibTextures(art);
         log.Info($"Window: pictures made textures in {upload.Elapsed.TotalMilliseconds:F0} ms");
         glyphs = new GlyphAtlas(font, log);
-        glyphs.Refresh();
         drawer = new FrameDrawer(textures, glyphs);
         audio = new RaylibAudio(clips, log);
         box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

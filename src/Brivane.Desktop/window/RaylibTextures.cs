@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace Brivane.Desktop.Window;
 
 /// <summary>
-/// The painted pictures as GPU textures, one per picture, premultiplied, with mipmaps so that pictures
-/// drawn smaller than their pixel size stay smooth.
+/// The painted pictures as GPU textures, one per picture, premultiplied, with their mipmap levels so that
+/// pictures drawn smaller than their pixel size stay smooth.
 /// </summary>
 internal sealed unsafe class RaylibTextures : IDisposable
 {
@@ -16,23 +16,25 @@ internal sealed unsafe class RaylibTextures : IDisposable
     {
         foreach (var path in art.Sheets)
         {
-            var bitmaps = art[path];
-            var textures = new Texture2D[bitmaps.Length];
-            for (var i = 0; i < bitmaps.Length; i++)
+            var chains = art.Chains(path);
+            var textures = new Texture2D[chains.Length];
+            for (var i = 0; i < chains.Length; i++)
             {
-                var bitmap = bitmaps[i];
-                var image = new Image
+                var chain = chains[i];
+                fixed (byte* data = chain.Data)
                 {
-                    Data = (void*)bitmap.GetPixels(),
-                    Width = bitmap.Width,
-                    Height = bitmap.Height,
-                    Mipmaps = 1,
-                    Format = PixelFormat.UncompressedR8G8B8A8,
-                };
-                var texture = Raylib.LoadTextureFromImage(image);
-                Raylib.GenTextureMipmaps(ref texture);
-                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-                textures[i] = texture;
+                    var image = new Image
+                    {
+                        Data = data,
+                        Width = chain.Width,
+                        Height = chain.Height,
+                        Mipmaps = chain.Levels,
+                        Format = PixelFormat.UncompressedR8G8B8A8,
+                    };
+                    textures[i] = Raylib.LoadTextureFromImage(image);
+                }
+
+                Raylib.SetTextureFilter(textures[i], TextureFilter.Trilinear);
             }
 
             sheets[path] = textures;
