@@ -40,12 +40,12 @@ public static class GameCommand
         });
         var scene = new Option<string>("--scene")
         {
-            Description = $"Start on a named scene ({string.Join(", ", GameTemplates.Scenes.Keys)}) instead of the first screen",
+            Description = $"Start on a named scene ({string.Join(", ", GameTemplates.Scenes.Keys)}) or a screen template's path instead of the first screen",
             DefaultValueFactory = _ => GameTemplates.DefaultScene,
         };
-        scene.Validators.Add(result => Check(result, name => GameTemplates.Scenes.ContainsKey(name)
+        scene.Validators.Add(result => Check(result, name => GameTemplates.Scenes.ContainsKey(name) || GameTemplates.CreateRegistry().Contains(name)
             ? null
-            : $"unknown scene '{name}'; known scenes: {string.Join(", ", GameTemplates.Scenes.Keys)}"));
+            : $"unknown scene '{name}'; known scenes: {string.Join(", ", GameTemplates.Scenes.Keys)}, or a template path"));
         var font = new Option<string?>("--font") { Description = "Font file for the texts (a .ttf, .otf or .ttc; PATH#N picks face N of a collection)" };
         font.Validators.Add(result => Check(result, path => File.Exists(FontChoiceSetting(path)) ? null : $"no font file at '{FontChoiceSetting(path)}'"));
 

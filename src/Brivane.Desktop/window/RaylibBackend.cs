@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Brivane.Desktop.Art;
 using Brivane.Desktop.Audio;
 using Brivane.Platform;
@@ -27,6 +28,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     private long presented;
     private int nextShot;
     private Letterbox box;
+    private readonly PosixSignalRegistration[] stopSignals;
 
     private RaylibBackend(WindowOptions options, BakedArt art, ClipLibrary clips, byte[]? font, ILog log)
     {
@@ -40,6 +42,13 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         drawer = new FrameDrawer(textures, glyphs);
         audio = new RaylibAudio(clips, log);
         box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+        // Ctrl+C or a termination request ends the loop like closing the window, so the store is flushed.
+        stopSignals = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM }.Select(signal => PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = true;
+            host.Quit();
+        }))];
     }
 
     public IAudioOutput Audio => audio;
@@ -162,6 +171,11 @@ internal sealed class RaylibBackend : IBackend, IDisposable
 
     public void Dispose()
     {
+        foreach (var registration in stopSignals)
+        {
+            registration.Dispose();
+        }
+
         audio.Dispose();
         glyphs.Dispose();
         textures.Dispose();

@@ -10,9 +10,12 @@ internal sealed class RaylibHost(ILog log) : IHostPlatform
 {
     public SystemLanguage Language { get; } = SystemLanguageReader.Read();
 
-    public bool QuitRequested { get; private set; }
+    // Set from the signal handler's thread as well as from the game's.
+    private volatile bool quitRequested;
 
-    public void Quit() => QuitRequested = true;
+    public bool QuitRequested => quitRequested;
+
+    public void Quit() => quitRequested = true;
 
     /// <summary>Starts the desktop's opener with the address as a single argument: no shell ever parses it.</summary>
     public void OpenWebPage(Uri address)
