@@ -46,21 +46,26 @@ public sealed class SymbolPainter(ArtFonts fonts)
     private static void Burst(SKCanvas canvas)
     {
         var centre = new SKPoint(50, 50);
-        using var glow = PaintKit.Radial(centre, 50, new SKColor(255, 250, 190, 255), new SKColor(255, 170, 0, 0));
-        canvas.DrawCircle(centre, 50, glow);
+        using var glow = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateRadialGradient(centre, 52,
+                [new SKColor(255, 255, 220), new SKColor(255, 220, 80), new SKColor(255, 150, 0, 170), new SKColor(255, 120, 0, 0)],
+                [0f, 0.45f, 0.75f, 1f], SKShaderTileMode.Clamp),
+        };
+        canvas.DrawCircle(centre, 52, glow);
         using var rays = PaintKit.Path(p =>
         {
             for (var i = 0; i < 12; i++)
             {
                 var a = i * Math.PI / 6;
                 p.MoveTo(centre);
-                p.LineTo(centre.X + (float)(60 * Math.Cos(a - 0.12)), centre.Y + (float)(60 * Math.Sin(a - 0.12)));
-                p.LineTo(centre.X + (float)(60 * Math.Cos(a + 0.12)), centre.Y + (float)(60 * Math.Sin(a + 0.12)));
+                p.LineTo(centre.X + (float)(62 * Math.Cos(a - 0.13)), centre.Y + (float)(62 * Math.Sin(a - 0.13)));
+                p.LineTo(centre.X + (float)(62 * Math.Cos(a + 0.13)), centre.Y + (float)(62 * Math.Sin(a + 0.13)));
                 p.Close();
             }
         });
-
-        using var rayPaint = PaintKit.Radial(centre, 55, new SKColor(255, 255, 230, 200), new SKColor(255, 200, 40, 0));
+        using var rayPaint = PaintKit.Radial(centre, 58, new SKColor(255, 255, 255, 230), new SKColor(255, 230, 120, 0));
         canvas.DrawPath(rays, rayPaint);
     }
 

@@ -5,7 +5,8 @@ namespace Brivane.Desktop.Fonts;
 
 /// <summary>
 /// Finds the font the texts are drawn with: the one named by the setting, else the system's best match
-/// for Traditional Chinese through fontconfig, else a Latin sans-serif (English texts still render).
+/// for Traditional Chinese (bold where there is one) through fontconfig, else a Latin sans-serif
+/// (English texts still render).
 /// </summary>
 public static class FontLocator
 {
@@ -26,7 +27,8 @@ public static class FontLocator
             log.Error($"font: the font file {chosen.Path} does not exist; looking for a system font");
         }
 
-        var cjk = Match(":lang=zh-tw", log);
+        // A bold face reads best on the glossy buttons and plates; any weight will do when there is none.
+        var cjk = Match(":lang=zh-tw:weight=bold", log);
         if (cjk is { HasCjk: true })
         {
             return cjk;
