@@ -50,6 +50,17 @@ public static class GameCommand
         font.Validators.Add(result => Check(result, path => File.Exists(FontChoiceSetting(path)) ? null : $"no font file at '{FontChoiceSetting(path)}'"));
 
         var root = new RootCommand("Brivane, an arcade fruit machine") { seed, dataDir, windowSize, exitAfter, screenshots, scene, font };
+        root.Validators.Add(result =>
+        {
+            var last = result.GetValue(exitAfter);
+            foreach (var text in result.GetValue(screenshots) ?? [])
+            {
+                if (last > 0 && ScreenshotRequest.TryParse(text, out var shot, out _) && shot!.Frame > last)
+                {
+                    result.AddError($"--screenshot: frame {shot.Frame} comes after the last frame (--exit-after-frames {last})");
+                }
+            }
+        });
         root.SetAction(parsed =>
         {
             var size = parsed.GetValue(windowSize) is { } sizeText && WindowSize.TryParse(sizeText, out var parsedSize, out _) ? parsedSize : ((int, int)?)null;

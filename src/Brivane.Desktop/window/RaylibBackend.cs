@@ -78,11 +78,14 @@ internal sealed class RaylibBackend : IBackend, IDisposable
             Raylib.SetWindowPosition(Math.Max(0, (monitorWidth - width) / 2), Math.Max(0, (monitorHeight - height) / 2));
         }
 
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetTargetFPS(60);
         Raylib.SetExitKey(KeyboardKey.Null);
         log.Info($"Window: {width} × {height} pixels");
-        return new RaylibBackend(options, art, clips, font, log);
+        var backend = new RaylibBackend(options, art, clips, font, log);
+
+        // Shown only once the pictures are on the GPU, so the first thing seen is a finished frame.
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        return backend;
     }
 
     public bool BeginFrame(out FrameInput input)

@@ -26,6 +26,17 @@ public class GameCommandTests
     }
 
     [Fact]
+    public void A_screenshot_after_the_last_frame_is_refused_as_it_would_never_be_taken()
+    {
+        var error = new StringWriter();
+
+        var code = Program.Run(["--exit-after-frames", "100", "--screenshot", "50:a.png", "--screenshot", "101:b.png"], TextWriter.Null, error);
+
+        Assert.Equal(2, code);
+        Assert.Equal("brivane: --screenshot: frame 101 comes after the last frame (--exit-after-frames 100)", error.ToString().Trim());
+    }
+
+    [Fact]
     public void Several_screenshots_and_the_automation_options_parse()
     {
         var root = GameCommand.Create();
