@@ -1,15 +1,18 @@
 using System.Diagnostics;
 using System.Numerics;
 using System.Text;
+using Brivane.Desktop.Art;
 using Brivane.Desktop.Fonts;
 using Brivane.Platform;
 using Raylib_cs;
+using SkiaSharp;
 
 namespace Brivane.Desktop.Window;
 
 /// <summary>
-/// The text font as a raylib glyph atlas holding exactly the characters the game has shown: ASCII at
-/// start, and the atlas is rebuilt (before the frame is drawn) when a text brings a character it lacks.
+/// The text font as a raylib glyph atlas holding exactly the characters the game's texts use: ASCII and
+/// the characters of the library's text literals at start, and the atlas is rebuilt (before the frame is
+/// drawn) when a text brings a character it lacks.
 /// The atlas is premultiplied to match the window's blending.
 /// </summary>
 internal sealed unsafe class GlyphAtlas : IDisposable
@@ -27,7 +30,8 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     private bool stale = true;
 
     /// <param name="face">The font as a standalone face (<see cref="ReadFace"/>), or null for raylib's built-in font.</param>
-    public GlyphAtlas(byte[]? face, ILog log)
+    /// <param name="seed">Characters to hold from the start besides ASCII (<see cref="TextCharacters"/>).</param>
+    public GlyphAtlas(byte[]? face, IEnumerable<int> seed, ILog log)
     {
         this.log = log;
         fontFile = face;
@@ -36,6 +40,8 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         {
             wanted.Add(c);
         }
+
+        wanted.UnionWith(seed);
     }
 
     /// <summary>Reads the chosen font and copies its face out of a collection; null (with a log line) when it cannot.</summary>
@@ -168,9 +174,29 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         var image = Raylib.LoadImageFromTexture(font.Texture);
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         Raylib.ImageAlphaPremultiply(ref image);
-        var texture = Raylib.LoadTextureFromImage(image);
+
+        // Mipmaps made on the CPU, as for the pictures: a software GL driver takes far longer.
+        MipChain chain;
+        using (var pixels = new SKBitmap())
+        {
+            pixels.InstallPixels(new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Premul), (nint)image.Data);
+            chain = MipChain.From(pixels);
+        }
+
         Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
+        Texture2D texture;
+        fixed (byte* data = chain.Data)
+        {
+            texture = Raylib.LoadTextureFromImage(new Image
+            {
+                Data = data,
+                Width = chain.Width,
+                Height = chain.Height,
+                Mipmaps = chain.Levels,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
+
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         if (loaded)
         {

@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Brivane.Desktop.Art;
 using Brivane.Desktop.Audio;
+using Brivane.Desktop.Fonts;
 using Brivane.Platform;
 using Brivane.Platform.Runtime;
 using Raylib_cs;
@@ -38,7 +39,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         var upload = Stopwatch.StartNew();
         textures = new RaylibTextures(art);
         log.Info($"Window: pictures made textures in {upload.Elapsed.TotalMilliseconds:F0} ms");
-        glyphs = new GlyphAtlas(font, log);
+        glyphs = new GlyphAtlas(font, TextCharacters.OfLiterals(typeof(Engine).Assembly), log);
         drawer = new FrameDrawer(textures, glyphs);
         audio = new RaylibAudio(clips, log);
         box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
