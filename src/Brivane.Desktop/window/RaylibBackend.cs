@@ -59,12 +59,18 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>Opens the window, or returns null (with a log line) when no display can be had.</summary>
     public static RaylibBackend? Open(WindowOptions options, BakedArt art, ClipLibrary clips, byte[]? font, ILog log)
     {
+        if (DisplayProbe.WhyNoDisplay() is { } reason)
+        {
+            log.Error("Window: no display could be opened: " + reason);
+            return null;
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(360, 640, "Brivane");
         if (!Raylib.IsWindowReady())
         {
-            log.Error("Window: no display could be opened" + (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")) ? " (DISPLAY is not set)" : string.Empty));
+            log.Error("Window: the window could not be created");
             return null;
         }
 

@@ -44,6 +44,10 @@ public sealed class RealWindowSmokeTests : IDisposable
             Assert.Fail("the game did not end after its frames");
         }
 
+        // A display variable that leads to no usable display (no X server behind it) is the same as none.
+        var unusable = process.ExitCode == 1 && errors.Result.Contains("no display to open the game window on", StringComparison.Ordinal);
+        Assert.False(unusable && Environment.GetEnvironmentVariable("CI") == "true", errors.Result);
+        Skip.If(unusable, "the display could not be opened: " + errors.Result.Trim());
         Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {errors.Result}{output.Result}");
         Assert.True(File.Exists(shot), "no screenshot was written: " + errors.Result);
         using var picture = SKBitmap.Decode(shot);
