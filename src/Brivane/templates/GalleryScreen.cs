@@ -81,14 +81,17 @@ public sealed class GalleryScreen : Component
 
     protected internal override void OnFrame()
     {
-        if (Engine.IsKeyPressed(GameKeys.Space) || Engine.IsKeyPressed(GameKeys.Enter))
+        // Keys act like the buttons: while the dialog is open they close it rather than reach the reels beneath.
+        if (Tip.Node.ActiveSelf)
+        {
+            if (Engine.IsKeyPressed(GameKeys.Escape) || Engine.IsKeyPressed(GameKeys.Enter))
+            {
+                Tip.CloseMsgTip();
+            }
+        }
+        else if (Engine.IsKeyPressed(GameKeys.Space) || Engine.IsKeyPressed(GameKeys.Enter))
         {
             SpinOrStop();
-        }
-
-        if (Engine.IsKeyPressed(GameKeys.Escape))
-        {
-            Tip.CloseMsgTip();
         }
 
         if (spinning && AllLanded())
@@ -196,7 +199,7 @@ public sealed class GalleryScreen : Component
         burst = Engine.Create(CoinBurstTemplate.Path, Node);
         if (burst != null)
         {
-            burst.LocalPosition = new(GalleryTemplate.GridX, GalleryTemplate.GridY + 120f);
+            burst.LocalPosition = new(MachineArea.GridX, MachineArea.GridY + 120f);
             burst.DrawOrder = 50;
             burstTimer = Now;
         }

@@ -53,6 +53,21 @@ public sealed class EngineLifecycleTests
     }
 
     [Fact]
+    public void A_template_created_from_a_creation_call_announces_every_component_once()
+    {
+        templates.Register("Test/Outer", root =>
+        {
+            root.Add(new Recorder(calls, "outer"));
+            root.Add(new CreatesOnCreated("Test/Screen"));
+            root.Add(new Recorder(calls, "last"));
+        });
+
+        driver.Engine.Create("Test/Outer");
+
+        Assert.Equal(["outer created", "a created", "b created", "last created"], calls);
+    }
+
+    [Fact]
     public void A_destroyed_node_gets_no_more_calls_and_leaves_at_the_end_of_the_frame()
     {
         var screen = driver.Engine.Create("Test/Screen")!;
@@ -136,6 +151,7 @@ public sealed class EngineLifecycleTests
     [InlineData(new[] { 2.0 }, 5)]
     [InlineData(new[] { 2.0, 0.02 }, 6)]
     [InlineData(new[] { 0.115, 0.005 }, 6)]
+    [InlineData(new[] { -1.0, double.NaN, double.PositiveInfinity, 0.02 }, 1)]
     public void Fixed_steps_follow_the_accumulated_time_with_at_most_five_per_frame(double[] frames, long steps)
     {
         foreach (var seconds in frames)
@@ -159,6 +175,18 @@ public sealed class EngineLifecycleTests
     }
 
     [Fact]
+    public void Find_gives_the_first_live_component_of_a_type_hidden_or_not()
+    {
+        var screen = driver.Engine.Create("Test/Screen")!;
+        screen.Hide();
+
+        Assert.Same(screen.Components[0], driver.Engine.Find<Recorder>());
+
+        screen.Destroy();
+        Assert.Null(driver.Engine.Find<Recorder>());
+    }
+
+    [Fact]
     public void An_unknown_template_path_gives_null_and_a_log_line()
     {
         var log = new RecordingLog();
@@ -179,6 +207,11 @@ public sealed class EngineLifecycleTests
         protected internal override void OnFixedStep() => calls.Add(name + " fixed");
 
         protected internal override void OnDestroyed() => calls.Add(name + " destroyed");
+    }
+
+    private sealed class CreatesOnCreated(string path) : Component
+    {
+        protected internal override void OnCreated() => Engine.Create(path);
     }
 
     private sealed class Wired : Component
