@@ -18,19 +18,23 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     private readonly Dictionary<int, Voice> voices = [];
     private bool paused;
 
-    public RaylibAudio(ClipLibrary library, ILog log)
+    /// <param name="openDevice">False runs silent without asking for a device (tests).</param>
+    public RaylibAudio(ClipLibrary library, ILog log, bool openDevice = true)
     {
         this.log = log;
-        AlsaQuiet.Install();
-
-        // Without a device raylib warns on its own; the log line below says it once, plainly.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.InitAudioDevice();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        device = Raylib.IsAudioDeviceReady();
-        if (!device)
+        if (openDevice)
         {
-            log.Error("Audio: no sound device could be opened; the game runs silent");
+            AlsaQuiet.Install();
+
+            // Without a device raylib warns on its own; the log line below says it once, plainly.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            Raylib.InitAudioDevice();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            device = Raylib.IsAudioDeviceReady();
+            if (!device)
+            {
+                log.Error("Audio: no sound device could be opened; the game runs silent");
+            }
         }
 
         foreach (var (name, pcm) in library.Clips)
