@@ -19,7 +19,12 @@ public static class DesktopGame
         var sounds = Task.Run(() => ClipLibrary.Synthesise(SoundCatalogue.All));
         var heavy = Task.Run(() => ArtFonts.FindHeavy(log));
         var font = FontLocator.Locate(options.Font, log);
-        var face = Task.Run(() => GlyphAtlas.ReadFace(font, log));
+        var face = Task.Run(() =>
+        {
+            // A named font that turns out unusable gives way to the system's choice.
+            var read = GlyphAtlas.ReadFace(font, log);
+            return read is null && options.Font is not null ? GlyphAtlas.ReadFace(FontLocator.Locate(string.Empty, log), log) : read;
+        });
         using var fonts = ArtFonts.Load(heavy.Result, font, log);
         RaylibBackend? opened;
         using (var art = BakedArt.Bake(ArtCatalogue.All, fonts))

@@ -13,6 +13,7 @@ public static class FontLocator
     /// <summary>Environment variable that names a font file, like the --font option.</summary>
     public const string SettingVariable = "BRIVANE_FONT";
 
+    /// <param name="setting">The font setting; null reads <see cref="SettingVariable"/>, "" asks the system only.</param>
     public static FontChoice? Locate(string? setting, ILog log)
     {
         setting ??= Environment.GetEnvironmentVariable(SettingVariable);

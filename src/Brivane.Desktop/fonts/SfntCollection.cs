@@ -77,6 +77,46 @@ public static class SfntCollection
         return font;
     }
 
+    /// <summary>
+    /// Whether a standalone font has the tables a glyph rasteriser needs (character map, header, metrics,
+    /// and outlines as TrueType glyphs or CFF) inside the file. raylib's reader trusts its input and crashes
+    /// on a file that is not a font, so fonts are checked before they reach it.
+    /// </summary>
+    public static bool HasOutlineTables(byte[] font)
+    {
+        if (font.Length < SfntHeaderSize)
+        {
+            return false;
+        }
+
+        var version = BinaryPrimitives.ReadUInt32BigEndian(font);
+        if (version is not (0x00010000 or 0x4F54544F or 0x74727565)) // 1.0, "OTTO", "true"
+        {
+            return false;
+        }
+
+        var tableCount = BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(4));
+        if (SfntHeaderSize + ((long)tableCount * TableRecordSize) > font.Length)
+        {
+            return false;
+        }
+
+        var tags = new HashSet<string>(StringComparer.Ordinal);
+        for (var t = 0; t < tableCount; t++)
+        {
+            var record = SfntHeaderSize + (t * TableRecordSize);
+            var offset = BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(record + 8));
+            var length = BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(record + 12));
+            if (offset + (long)length <= font.Length)
+            {
+                tags.Add(System.Text.Encoding.ASCII.GetString(font, record, 4));
+            }
+        }
+
+        return tags.IsSupersetOf(["cmap", "head", "hhea", "hmtx", "maxp"])
+            && (tags.IsSupersetOf(["glyf", "loca"]) || tags.Contains("CFF "));
+    }
+
     private static uint Align4(uint length) => (length + 3u) & ~3u;
 
     private static uint Read32(byte[] data, int at) =>

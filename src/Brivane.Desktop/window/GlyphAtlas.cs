@@ -20,7 +20,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     /// <summary>Pixel size the glyphs are rasterised at; mipmaps keep smaller sizes smooth.</summary>
     public const int BaseSize = 72;
 
-    private readonly byte[]? fontFile;
+    private byte[]? fontFile;
     private readonly string fileType;
     private readonly ILog log;
     private readonly HashSet<int> wanted = [];
@@ -42,6 +42,10 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         }
 
         wanted.UnionWith(seed);
+        if (face is null)
+        {
+            log.Error("font: texts use raylib's built-in font (English only)");
+        }
     }
 
     /// <summary>Reads the chosen font and copies its face out of a collection; null (with a log line) when it cannot.</summary>
@@ -49,7 +53,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     {
         if (choice is null)
         {
-            log.Error("font: no font file found; texts use raylib's built-in font (English only)");
+            log.Error("font: no font file found");
             return null;
         }
 
@@ -57,19 +61,29 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         {
             var data = File.ReadAllBytes(choice.Path);
             var face = SfntCollection.ExtractFace(data, SfntCollection.IsCollection(data) ? choice.FaceIndex : 0);
+            if (!SfntCollection.HasOutlineTables(face) || !Parses(face))
+            {
+                log.Error($"font: {choice.Path} is not a usable font");
+                return null;
+            }
+
             log.Info($"font: {choice.Path} face {choice.FaceIndex}{(choice.HasCjk ? string.Empty : " (no Chinese)")}");
             return face;
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            log.Error($"font: cannot read {choice.Path}: {fault.Message}; texts use raylib's built-in font (English only)");
+            log.Error($"font: cannot read {choice.Path}: {fault.Message}");
             return null;
         }
     }
 
-    public Font Font => font;
-
-    public int Characters => wanted.Count;
+    /// <summary>A second reader's opinion: the font opens in Skia and has glyphs.</summary>
+    private static bool Parses(byte[] face)
+    {
+        using var data = SKData.CreateCopy(face);
+        using var typeface = SKTypeface.FromData(data);
+        return typeface is not null && typeface.GlyphCount > 0;
+    }
 
     /// <summary>Notes the characters of a text; the next <see cref="Refresh"/> adds the new ones.</summary>
     public void Want(string text)
@@ -98,10 +112,13 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         if (fontFile is not null)
         {
             font = Raylib.LoadFontFromMemory(fileType, fontFile, BaseSize, codepoints, codepoints.Length);
-            loaded = font.GlyphCount > 0;
+
+            // On a font it cannot read raylib hands back its built-in one, which is not ours to unload.
+            loaded = font.GlyphCount > 0 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id;
             if (!loaded)
             {
-                log.Error("font: raylib could not read the font; texts use its built-in font");
+                log.Error("font: raylib could not read the font; texts use its built-in font (English only)");
+                fontFile = null;
             }
         }
 

@@ -93,6 +93,13 @@ public class SfntCollectionTests
         Assert.Throws<InvalidDataException>(() => SfntCollection.ExtractFace(cut, 0));
     }
 
+    [Fact]
+    public void A_file_that_is_not_a_font_or_lacks_outline_tables_is_not_handed_to_the_rasteriser()
+    {
+        Assert.False(SfntCollection.HasOutlineTables("garbage font file"u8.ToArray()));
+        Assert.False(SfntCollection.HasOutlineTables(SfntCollection.ExtractFace(TwoFaceCollection(), 1)));
+    }
+
     [SkippableFact]
     public void A_face_copied_from_the_systems_cjk_collection_loads_and_has_chinese_glyphs()
     {
@@ -101,6 +108,7 @@ public class SfntCollectionTests
             "no CJK font collection installed (fonts-noto-cjk)");
 
         var face = SfntCollection.ExtractFace(File.ReadAllBytes(choice!.Path), choice.FaceIndex);
+        Assert.True(SfntCollection.HasOutlineTables(face));
 
         using var data = SKData.CreateCopy(face);
         using var typeface = SKTypeface.FromData(data);
