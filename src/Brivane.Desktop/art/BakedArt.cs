@@ -6,18 +6,16 @@ using SkiaSharp;
 namespace Brivane.Desktop.Art;
 
 /// <summary>
-/// Every picture of the catalogue painted into premultiplied RGBA bitmaps, ready to become textures. The
-/// pictures are painted in parallel: each has its own canvas and the painters keep no state.
+/// Every picture of the catalogue painted into premultiplied RGBA with its mipmap levels, ready to become
+/// textures. The pictures are painted in parallel: each has its own canvas and the painters keep no state.
 /// </summary>
 public sealed class BakedArt : IDisposable
 {
-    private readonly Dictionary<string, SKBitmap[]> sheets;
-    private readonly Dictionary<string, MipChain[]> chains;
+    private readonly Dictionary<string, MipChain[]> sheets;
 
-    private BakedArt(Dictionary<string, SKBitmap[]> sheets, Dictionary<string, MipChain[]> chains, TimeSpan took)
+    private BakedArt(Dictionary<string, MipChain[]> sheets, TimeSpan took)
     {
         this.sheets = sheets;
-        this.chains = chains;
         Took = took;
     }
 
@@ -25,10 +23,8 @@ public sealed class BakedArt : IDisposable
 
     public IEnumerable<string> Sheets => sheets.Keys;
 
-    public SKBitmap[] this[string sheet] => sheets[sheet];
-
-    /// <summary>The pictures of a sheet with their smaller levels, as the textures take them.</summary>
-    public MipChain[] Chains(string sheet) => chains[sheet];
+    /// <summary>The pictures of a sheet in index order.</summary>
+    public MipChain[] this[string sheet] => sheets[sheet];
 
     public static BakedArt Bake(IReadOnlyList<SheetInfo> catalogue, ArtFonts fonts)
     {
@@ -45,49 +41,36 @@ public sealed class BakedArt : IDisposable
 
         // Big pictures first, so no core is left with a large one at the end.
         jobs.Sort((a, b) => (b.Sheet.Width * b.Sheet.Height).CompareTo(a.Sheet.Width * a.Sheet.Height));
-        var painted = new ConcurrentDictionary<(string, int), (SKBitmap, MipChain)>();
+        var painted = new ConcurrentDictionary<(string, int), MipChain>();
+
         // One picture at a time per worker: chunked hand-out would leave the big ones queued behind each other.
         Parallel.ForEach(Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering), job =>
         {
-            var bitmap = new SKBitmap(new SKImageInfo(job.Sheet.Width, job.Sheet.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            using var bitmap = new SKBitmap(new SKImageInfo(job.Sheet.Width, job.Sheet.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
             using (var canvas = new SKCanvas(bitmap))
             {
                 canvas.Clear(SKColors.Transparent);
                 book.Paint(canvas, job.Sheet, job.Index);
             }
 
-            painted[(job.Sheet.Path, job.Index)] = (bitmap, MipChain.From(bitmap));
+            painted[(job.Sheet.Path, job.Index)] = MipChain.From(bitmap);
         });
 
-        var sheets = new Dictionary<string, SKBitmap[]>(StringComparer.Ordinal);
-        var chains = new Dictionary<string, MipChain[]>(StringComparer.Ordinal);
+        var sheets = new Dictionary<string, MipChain[]>(StringComparer.Ordinal);
         foreach (var sheet in catalogue)
         {
-            var pictures = new SKBitmap[sheet.Count];
-            var levels = new MipChain[sheet.Count];
+            var pictures = new MipChain[sheet.Count];
             for (var i = 0; i < sheet.Count; i++)
             {
-                (pictures[i], levels[i]) = painted[(sheet.Path, i)];
+                pictures[i] = painted[(sheet.Path, i)];
             }
 
             sheets[sheet.Path] = pictures;
-            chains[sheet.Path] = levels;
         }
 
-        return new BakedArt(sheets, chains, clock.Elapsed);
+        return new BakedArt(sheets, clock.Elapsed);
     }
 
-    public void Dispose()
-    {
-        foreach (var pictures in sheets.Values)
-        {
-            foreach (var picture in pictures)
-            {
-                picture.Dispose();
-            }
-        }
-
-        sheets.Clear();
-        chains.Clear();
-    }
+    /// <summary>Lets the pixels go once they are textures.</summary>
+    public void Dispose() => sheets.Clear();
 }

@@ -26,6 +26,14 @@ public sealed class MipChain
     /// <summary>Premultiplied RGBA bytes of every level.</summary>
     public byte[] Data { get; }
 
+    /// <summary>The full-size level as a bitmap of its own (a copy), for checks and previews.</summary>
+    public SKBitmap ToBitmap()
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        Data.AsSpan(0, Width * Height * 4).CopyTo(bitmap.GetPixelSpan());
+        return bitmap;
+    }
+
     public static unsafe MipChain From(SKBitmap picture)
     {
         var levels = 1;

@@ -16,7 +16,7 @@ internal sealed unsafe class RaylibTextures : IDisposable
     {
         foreach (var path in art.Sheets)
         {
-            var chains = art.Chains(path);
+            var chains = art[path];
             var textures = new Texture2D[chains.Length];
             for (var i = 0; i < chains.Length; i++)
             {

@@ -23,12 +23,12 @@ public sealed class BakedArtTests : IDisposable
         fonts.Dispose();
     }
 
-    private static int Opaque(SKBitmap bitmap)
+    private static int Opaque(MipChain picture)
     {
         var count = 0;
-        foreach (var pixel in bitmap.Pixels)
+        for (var alpha = 3; alpha < picture.Width * picture.Height * 4; alpha += 4)
         {
-            count += pixel.Alpha > 128 ? 1 : 0;
+            count += picture.Data[alpha] > 128 ? 1 : 0;
         }
 
         return count;
@@ -44,7 +44,7 @@ public sealed class BakedArtTests : IDisposable
             Assert.All(pictures, (picture, index) =>
             {
                 Assert.Equal((sheet.Width, sheet.Height), (picture.Width, picture.Height));
-                Assert.Equal(SKAlphaType.Premul, picture.AlphaType);
+                Assert.True(picture.Levels > 1, "mipmap levels were made");
                 Assert.True(Opaque(picture) > 0 || (sheet == ArtCatalogue.Symbols && index == 20), $"{sheet.Path}[{index}] is empty");
             });
         });
@@ -59,7 +59,7 @@ public sealed class BakedArtTests : IDisposable
             Assert.True(Opaque(symbols[(2 * code) + 1]) > Opaque(symbols[2 * code]), $"symbol {code} is not highlighted");
         }
 
-        var plain = Enumerable.Range(0, 12).Select(code => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(symbols[2 * code].Bytes))).ToList();
+        var plain = Enumerable.Range(0, 12).Select(code => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(symbols[2 * code].Data))).ToList();
         Assert.Equal(12, plain.Distinct().Count());
     }
 
@@ -68,7 +68,7 @@ public sealed class BakedArtTests : IDisposable
     {
         // Segment colours differ, so the colour half-way out at each segment's centre angle tells them apart;
         // the sample at the top is segment 0 and going anticlockwise meets 1, 2, ... in turn.
-        var disc = art[ArtCatalogue.Wheel.Path][ArtCatalogue.WheelDisc];
+        using var disc = art[ArtCatalogue.Wheel.Path][ArtCatalogue.WheelDisc].ToBitmap();
         var colours = Enumerable.Range(0, 6).Select(k =>
         {
             var angle = (-90 - (60 * k)) * Math.PI / 180;
