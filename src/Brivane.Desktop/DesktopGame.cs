@@ -46,7 +46,8 @@ public static class DesktopGame
 
         var engine = GameTemplates.Boot(backend, scene);
         GameLoop.Run(backend, engine);
-        log.Info($"Window closed after {engine.FrameCount} frames");
+        log.Info($"Window closed after {engine.FrameCount} frames"
+            + (backend.AllocatedPerFrame is { } bytes ? $" ({bytes:F0} bytes allocated per frame on the main thread after warming up)" : string.Empty));
         return 0;
     }
 }

@@ -17,6 +17,15 @@ public sealed class ArtBook(ArtFonts fonts)
     private readonly IconPainter icons = new(fonts);
     private readonly CabinetPainter cabinet = new(fonts);
 
+    /// <summary>The sheets a painter is written for; any other sheet gets the magenta stand-in.</summary>
+    public static readonly IReadOnlySet<string> Painted = new HashSet<string>(StringComparer.Ordinal)
+    {
+        ArtCatalogue.Symbols.Path, ArtCatalogue.Cards.Path, ArtCatalogue.Wheel.Path, ArtCatalogue.Buttons.Path,
+        ArtCatalogue.RoundButtons.Path, ArtCatalogue.Icons.Path, ArtCatalogue.Background.Path, ArtCatalogue.DialogPanel.Path,
+        ArtCatalogue.MachinePanel.Path, ArtCatalogue.Plates.Path, ArtCatalogue.ReelWindow.Path, ArtCatalogue.WinBox.Path,
+        ArtCatalogue.LineMarkers.Path, ArtCatalogue.CoinBurst.Path,
+    };
+
     /// <summary>Paints picture <paramref name="index"/> of <paramref name="sheet"/> over the whole canvas (its pixel size).</summary>
     public void Paint(SKCanvas canvas, SheetInfo sheet, int index)
     {

@@ -27,6 +27,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private double lastFrame = double.NaN;
     private long presented;
+    private long allocatedAtWarmFrame = -1;
     private int nextShot;
     private Letterbox box;
     private readonly PosixSignalRegistration[] stopSignals;
@@ -128,6 +129,11 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         Raylib.BeginDrawing();
         drawer.Draw(frame, box);
         presented++;
+        if (presented == WarmFrame)
+        {
+            allocatedAtWarmFrame = GC.GetAllocatedBytesForCurrentThread();
+        }
+
         while (nextShot < options.Screenshots.Count && options.Screenshots[nextShot].Frame <= presented)
         {
             Capture(options.Screenshots[nextShot]);
@@ -178,6 +184,14 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         keys |= Raylib.IsKeyPressed(KeyboardKey.Down) ? GameKeys.Down : GameKeys.None;
         return keys;
     }
+
+    /// <summary>The frame from which the loop counts as warmed up (textures, atlas and JIT done).</summary>
+    private const long WarmFrame = 60;
+
+    /// <summary>Bytes the main thread allocated per frame after warming up, or null before the warm frame.</summary>
+    public double? AllocatedPerFrame => allocatedAtWarmFrame < 0 || presented <= WarmFrame
+        ? null
+        : (GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmFrame) / (double)(presented - WarmFrame);
 
     public void Dispose()
     {

@@ -51,6 +51,12 @@ public sealed class BakedArtTests : IDisposable
     }
 
     [Fact]
+    public void Every_sheet_of_the_catalogue_has_a_painter_of_its_own()
+    {
+        Assert.All(ArtCatalogue.All, sheet => Assert.Contains(sheet.Path, ArtBook.Painted));
+    }
+
+    [Fact]
     public void Each_symbol_has_a_distinct_highlighted_picture_and_distinct_symbols_differ()
     {
         var symbols = art[ArtCatalogue.Symbols.Path];
