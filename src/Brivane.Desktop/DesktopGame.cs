@@ -23,7 +23,8 @@ public static class DesktopGame
         {
             // A named font that turns out unusable gives way to the system's choice.
             var read = GlyphAtlas.ReadFace(font, log);
-            return read is null && options.Font is not null ? GlyphAtlas.ReadFace(FontLocator.Locate(string.Empty, log), log) : read;
+            var named = options.Font ?? Environment.GetEnvironmentVariable(FontLocator.SettingVariable);
+            return read is null && !string.IsNullOrWhiteSpace(named) ? GlyphAtlas.ReadFace(FontLocator.Locate(string.Empty, log), log) : read;
         });
         using var fonts = ArtFonts.Load(heavy.Result, font, log);
         RaylibBackend? opened;

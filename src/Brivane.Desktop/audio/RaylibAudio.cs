@@ -14,8 +14,8 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
 {
     private readonly ILog log;
     private readonly bool device;
-    private readonly Dictionary<string, Loaded> clips = new(StringComparer.Ordinal);
-    private readonly Dictionary<int, Voice> voices = [];
+    private readonly Dictionary<string, LoadedClip> clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<int, RaylibVoice> voices = [];
     private bool paused;
 
     /// <param name="openDevice">False runs silent without asking for a device (tests).</param>
@@ -42,7 +42,7 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
             var wav = pcm.ToWav();
             var native = (byte*)NativeMemory.Alloc((nuint)wav.Length);
             wav.CopyTo(new Span<byte>(native, wav.Length));
-            var loaded = new Loaded(pcm, native, wav.Length);
+            var loaded = new LoadedClip(pcm, native, wav.Length);
             if (device)
             {
                 var wave = Raylib.LoadWaveFromMemory(".wav", wav);
@@ -86,7 +86,7 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
 
         if (!voices.TryGetValue(voice, out var v))
         {
-            v = new Voice();
+            v = new RaylibVoice();
             voices[voice] = v;
         }
 
@@ -142,212 +142,6 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         if (device)
         {
             Raylib.CloseAudioDevice();
-        }
-    }
-
-    /// <summary>A clip's samples on the device, and its WAV bytes kept in native memory for music streams.</summary>
-    private sealed class Loaded(PcmClip pcm, byte* wav, int length)
-    {
-        public PcmClip Pcm { get; } = pcm;
-
-        public byte* Wav { get; } = wav;
-
-        public int Length { get; } = length;
-
-        public Sound Sound { get; set; }
-    }
-
-    /// <summary>One audio source's channel, with the aliases and streams it has used, made once each.</summary>
-    private sealed class Voice
-    {
-        private readonly Dictionary<Loaded, Sound> aliases = [];
-        private readonly Dictionary<Loaded, Music> streams = [];
-        private Loaded? clip;
-        private bool loop;
-        private double remaining;
-
-        public bool Active => clip is not null;
-
-        public void Start(Loaded loaded, bool looping, float volume, bool device, bool paused)
-        {
-            clip = loaded;
-            loop = looping;
-            remaining = loaded.Pcm.Seconds;
-            if (!device)
-            {
-                return;
-            }
-
-            if (looping)
-            {
-                var music = Stream(loaded);
-                Raylib.SetMusicVolume(music, volume);
-                Raylib.PlayMusicStream(music);
-                if (paused)
-                {
-                    Raylib.PauseMusicStream(music);
-                }
-            }
-            else
-            {
-                var sound = Alias(loaded);
-                Raylib.SetSoundVolume(sound, volume);
-                Raylib.PlaySound(sound);
-                if (paused)
-                {
-                    Raylib.PauseSound(sound);
-                }
-            }
-        }
-
-        public void Stop(bool device)
-        {
-            if (clip is null)
-            {
-                return;
-            }
-
-            if (device)
-            {
-                if (loop)
-                {
-                    Raylib.StopMusicStream(streams[clip]);
-                }
-                else
-                {
-                    Raylib.StopSound(aliases[clip]);
-                }
-            }
-
-            clip = null;
-        }
-
-        public void SetVolume(float volume, bool device)
-        {
-            if (clip is null || !device)
-            {
-                return;
-            }
-
-            if (loop)
-            {
-                Raylib.SetMusicVolume(streams[clip], volume);
-            }
-            else
-            {
-                Raylib.SetSoundVolume(aliases[clip], volume);
-            }
-        }
-
-        public void Pause(bool pause)
-        {
-            if (clip is null)
-            {
-                return;
-            }
-
-            if (loop)
-            {
-                if (pause)
-                {
-                    Raylib.PauseMusicStream(streams[clip]);
-                }
-                else
-                {
-                    Raylib.ResumeMusicStream(streams[clip]);
-                }
-            }
-            else if (pause)
-            {
-                Raylib.PauseSound(aliases[clip]);
-            }
-            else
-            {
-                Raylib.ResumeSound(aliases[clip]);
-            }
-        }
-
-        public bool IsPlaying(bool device, bool paused)
-        {
-            if (clip is null)
-            {
-                return false;
-            }
-
-            if (loop)
-            {
-                return true;
-            }
-
-            // A paused sound reports not playing on the device; it still holds its place, so it counts.
-            return device && !paused ? Raylib.IsSoundPlaying(aliases[clip]) : remaining > 0;
-        }
-
-        public void Update(bool device, double elapsed)
-        {
-            if (clip is null)
-            {
-                return;
-            }
-
-            if (loop && device)
-            {
-                Raylib.UpdateMusicStream(streams[clip]);
-            }
-            else if (!loop)
-            {
-                remaining -= elapsed;
-                if (!device && remaining <= 0)
-                {
-                    clip = null;
-                }
-            }
-        }
-
-        public void Dispose(bool device)
-        {
-            if (!device)
-            {
-                return;
-            }
-
-            foreach (var music in streams.Values)
-            {
-                Raylib.UnloadMusicStream(music);
-            }
-
-            foreach (var sound in aliases.Values)
-            {
-                Raylib.UnloadSoundAlias(sound);
-            }
-        }
-
-        private Sound Alias(Loaded loaded)
-        {
-            if (!aliases.TryGetValue(loaded, out var sound))
-            {
-                sound = Raylib.LoadSoundAlias(loaded.Sound);
-                aliases[loaded] = sound;
-            }
-
-            return sound;
-        }
-
-        private Music Stream(Loaded loaded)
-        {
-            if (!streams.TryGetValue(loaded, out var music))
-            {
-                // The stream reads the WAV bytes while it plays, so they live in native memory until exit.
-                fixed (byte* type = ".wav\0"u8)
-                {
-                    music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, loaded.Wav, loaded.Length);
-                }
-
-                music.Looping = true;
-                streams[loaded] = music;
-            }
-
-            return music;
         }
     }
 }
