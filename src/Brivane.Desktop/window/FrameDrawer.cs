@@ -18,15 +18,17 @@ internal sealed class FrameDrawer(RaylibTextures textures, GlyphAtlas glyphs)
 
     public void Draw(DrawList frame, Letterbox box)
     {
+        var largest = 0f;
         foreach (ref readonly var command in frame.Commands)
         {
             if (command.Kind == DrawKind.Text && command.Text is not null)
             {
                 glyphs.Want(command.Text);
+                largest = MathF.Max(largest, command.FontSize);
             }
         }
 
-        glyphs.Refresh();
+        glyphs.Refresh(largest * box.Scale);
         Raylib.ClearBackground(Bars);
         Raylib.BeginMode2D(new Camera2D(box.Offset, Vector2.Zero, 0f, box.Scale));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);

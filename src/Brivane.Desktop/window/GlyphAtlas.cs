@@ -17,8 +17,8 @@ namespace Brivane.Desktop.Window;
 /// </summary>
 internal sealed unsafe class GlyphAtlas : IDisposable
 {
-    /// <summary>Pixel size the glyphs are rasterised at; mipmaps keep smaller sizes smooth.</summary>
-    public const int BaseSize = 72;
+    /// <summary>Pixel sizes the glyphs are rasterised at: at least the smallest, grown in steps up to the largest.</summary>
+    public const int SmallestSize = 72, LargestSize = 160, SizeStep = 16;
 
     private byte[]? fontFile;
     private readonly string fileType;
@@ -28,6 +28,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     private Font font;
     private bool loaded;
     private bool stale = true;
+    private int rasterSize = SmallestSize;
 
     /// <param name="face">The font as a standalone face (<see cref="ReadFace"/>), or null for raylib's built-in font.</param>
     /// <param name="seed">Characters to hold from the start besides ASCII (<see cref="TextCharacters"/>).</param>
@@ -97,9 +98,21 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         }
     }
 
-    /// <summary>Rebuilds the atlas when characters were added since the last build.</summary>
-    public void Refresh()
+    /// <summary>
+    /// Rebuilds the atlas when characters were added since the last build, or when the largest text of the
+    /// frame is drawn bigger than the glyphs were rasterised (a full-screen window on a large monitor), so
+    /// that glyphs are only ever scaled down. The size only grows, so a window resized back and forth
+    /// does not rebuild again and again.
+    /// </summary>
+    /// <param name="largestPixels">The largest text of the frame in window pixels.</param>
+    public void Refresh(float largestPixels)
     {
+        if (largestPixels > rasterSize * 1.05f && rasterSize < LargestSize)
+        {
+            rasterSize = Math.Min(LargestSize, (int)MathF.Ceiling(largestPixels / SizeStep) * SizeStep);
+            stale = true;
+        }
+
         if (!stale)
         {
             return;
@@ -111,7 +124,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         var codepoints = wanted.ToArray();
         if (fontFile is not null)
         {
-            font = Raylib.LoadFontFromMemory(fileType, fontFile, BaseSize, codepoints, codepoints.Length);
+            font = Raylib.LoadFontFromMemory(fileType, fontFile, rasterSize, codepoints, codepoints.Length);
 
             // On a font it cannot read raylib hands back its built-in one, which is not ours to unload.
             loaded = font.GlyphCount > 0 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id;
@@ -136,7 +149,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
 
         if (log.IsInfoEnabled)
         {
-            log.Info($"font: glyph atlas of {codepoints.Length} characters built in {clock.Elapsed.TotalMilliseconds:F0} ms");
+            log.Info($"font: glyph atlas of {codepoints.Length} characters at {font.BaseSize} px built in {clock.Elapsed.TotalMilliseconds:F0} ms");
         }
     }
 
