@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Brivane.Platform;
 using Brivane.Platform.Runtime;
-using Raylib_cs;
 
 namespace Brivane.Desktop.Window;
 
@@ -34,24 +33,28 @@ internal sealed class RaylibHost(ILog log) : IHostPlatform
         }
     }
 
-    /// <summary>The window keeps the size the player chose; only a full-screen request is followed.</summary>
+    /// <summary>
+    /// The phone build asks for a full-screen 720 × 1280 display at start; on the desktop that is the
+    /// virtual screen the window already letterboxes, and the player chooses the window's size and full
+    /// screen (F11, Alt+Enter), so the request is only noted.
+    /// </summary>
     public void SetResolution(int width, int height, bool fullScreen)
     {
-        if (fullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        if (log.IsInfoEnabled)
         {
-            Raylib.ToggleBorderlessWindowed();
+            log.Info($"Display of {width} × {height}{(fullScreen ? " full screen" : string.Empty)} requested; the window keeps the player's size (F11 or Alt+Enter for full screen)");
         }
     }
 
     /// <summary>
-    /// The window library already keeps the screen saver off while the window is open; a desktop has no
-    /// other sleep setting to change, so the request is only noted.
+    /// raylib has no control over the display's sleep, and a desktop player's power settings are theirs;
+    /// the request is only noted in the log.
     /// </summary>
     public void SetSleepAllowed(bool allowed)
     {
         if (log.IsInfoEnabled)
         {
-            log.Info("Display sleep " + (allowed ? "allowed" : "held off") + " (the window keeps the screen awake while shown)");
+            log.Info("Display sleep " + (allowed ? "allowed" : "held off") + " requested; the desktop's own power settings apply");
         }
     }
 }
