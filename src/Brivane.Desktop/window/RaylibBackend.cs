@@ -7,6 +7,7 @@ using Brivane.Desktop.Fonts;
 using Brivane.Platform;
 using Brivane.Platform.Runtime;
 using Raylib_cs;
+using SkiaSharp;
 
 namespace Brivane.Desktop.Window;
 
@@ -86,6 +87,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
             Raylib.SetWindowPosition(Math.Max(0, (monitorWidth - width) / 2), Math.Max(0, (monitorHeight - height) / 2));
         }
 
+        SetIcon(art);
         Raylib.SetTargetFPS(60);
         Raylib.SetExitKey(KeyboardKey.Null);
         log.Info($"Window: {width} × {height} pixels");
@@ -94,6 +96,26 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         // Shown only once the pictures are on the GPU, so the first thing seen is a finished frame.
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         return backend;
+    }
+
+    /// <summary>The window's icon: the highlighted red seven (window icons take straight, not premultiplied, alpha).</summary>
+    private static unsafe void SetIcon(BakedArt art)
+    {
+        using var seven = art[ArtCatalogue.Symbols.Path][(2 * 8) + 1].ToBitmap();
+        using var icon = new SKBitmap(new SKImageInfo(64, 64, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        if (!seven.ScalePixels(icon, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)))
+        {
+            return;
+        }
+
+        Raylib.SetWindowIcon(new Image
+        {
+            Data = (void*)icon.GetPixels(),
+            Width = icon.Width,
+            Height = icon.Height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        });
     }
 
     public bool BeginFrame(out FrameInput input)
