@@ -14,6 +14,9 @@ public sealed class CardPainter(ArtFonts fonts)
     public const int BackIndex = 52;
     public const int JokerIndex = 53;
 
+    /// <summary>The pips of ranks 2 to 10, in the usual layout of three columns.</summary>
+    private static readonly (float X, float Y)[][] Pips = BuildPips();
+
     private static readonly string[] Ranks = ["A", "2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K"];
     private static readonly SKColor Red = new(205, 20, 35);
     private static readonly SKColor Black = new(25, 25, 35);
@@ -47,12 +50,45 @@ public sealed class CardPainter(ArtFonts fonts)
         {
             Court(canvas, label, suit, colour);
         }
+        else if (rank == 1)
+        {
+            using var pip = Suit(suit, new SKPoint(50, 70), 36);
+            Fill(canvas, pip, colour);
+        }
         else
         {
-            using var pip = Suit(suit, new SKPoint(50, 70), rank == 1 ? 30 : 19 + (rank < 5 ? 4 : 0));
-            Fill(canvas, pip, colour);
-            PaintKit.Lettering(canvas, label, fonts.Heavy, 24, new SKPoint(50, 114), PaintKit.Lighter(colour, 0.25f), colour, SKColors.White, 3);
+            foreach (var (x, y) in Pips[rank])
+            {
+                // Pips on the lower half stand upside down, as on a printed card.
+                canvas.Save();
+                if (y > 70)
+                {
+                    canvas.RotateDegrees(180, x, y);
+                }
+
+                using var pip = Suit(suit, new SKPoint(x, y), 17);
+                Fill(canvas, pip, colour);
+                canvas.Restore();
+            }
         }
+    }
+
+    private static (float X, float Y)[][] BuildPips()
+    {
+        const float left = 36, middle = 50, right = 64, top = 33, bottom = 107;
+        (float, float)[] sides6 = [(left, top), (right, top), (left, 70), (right, 70), (left, bottom), (right, bottom)];
+        (float, float)[] sides8 = [(left, top), (right, top), (left, 57), (right, 57), (left, 83), (right, 83), (left, bottom), (right, bottom)];
+        var pips = new (float X, float Y)[11][];
+        pips[2] = [(middle, top), (middle, bottom)];
+        pips[3] = [(middle, top), (middle, 70), (middle, bottom)];
+        pips[4] = [(left, top), (right, top), (left, bottom), (right, bottom)];
+        pips[5] = [.. pips[4], (middle, 70)];
+        pips[6] = sides6;
+        pips[7] = [.. sides6, (middle, 51)];
+        pips[8] = [.. sides6, (middle, 51), (middle, 89)];
+        pips[9] = [.. sides8, (middle, 70)];
+        pips[10] = [.. sides8, (middle, 45), (middle, 95)];
+        return pips;
     }
 
     private static void Blank(SKCanvas canvas)
