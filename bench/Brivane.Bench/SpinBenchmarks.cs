@@ -1,0 +1,109 @@
+using BenchmarkDotNet.Attributes;
+using Brivane.Machine;
+using Brivane.Platform;
+using Brivane.SecondMachine;
+
+namespace Brivane.Bench;
+
+/// <summary>
+/// A main spin (draw and evaluation) against drawing the same number of random integers alone, both
+/// through <see cref="IRandom"/> on the same generator. The draw count per spin is measured, not assumed:
+/// 12 on the ordinary path, more on a losing frame, fewer on the all-nine and all-eight spins.
+/// </summary>
+[MemoryDiagnoser]
+public class SpinBenchmarks
+{
+    private const int SpinsPerInvoke = 1000;
+
+    private IRandom random = null!;
+    private TbvMachine main = null!;
+    private LmnMachine second = null!;
+    private int drawsPerInvoke;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        drawsPerInvoke = (int)Math.Round(MeasureDrawsPerSpin() * SpinsPerInvoke);
+        Console.WriteLine($"// Draws per main spin: {drawsPerInvoke / (double)SpinsPerInvoke:F3}");
+        random = new Xoshiro256Random(1);
+        main = NewMain(random);
+        second = new LmnMachine(random) { TotalBet = 80 };
+    }
+
+    [Benchmark(Baseline = true, OperationsPerInvoke = SpinsPerInvoke)]
+    public int DrawsAlone()
+    {
+        var sum = 0;
+        for (var i = 0; i < drawsPerInvoke; i++)
+        {
+            sum += random.Range(0, 43);
+        }
+
+        return sum;
+    }
+
+    [Benchmark(OperationsPerInvoke = SpinsPerInvoke)]
+    public long MainSpin()
+    {
+        long won = 0;
+        for (var i = 0; i < SpinsPerInvoke; i++)
+        {
+            main.Get_RollFrame();
+            won += main.WinScoreNum;
+        }
+
+        return won;
+    }
+
+    [Benchmark(OperationsPerInvoke = SpinsPerInvoke)]
+    public long Bonus01Spin()
+    {
+        long won = 0;
+        for (var i = 0; i < SpinsPerInvoke; i++)
+        {
+            main.Get_Bonus01_RollFrame();
+            won += main.Bonus01_Win;
+        }
+
+        return won;
+    }
+
+    [Benchmark(OperationsPerInvoke = SpinsPerInvoke)]
+    public long SecondMachineSpin()
+    {
+        long won = 0;
+        for (var i = 0; i < SpinsPerInvoke; i++)
+        {
+            second.Get_RollFrame();
+            won += second.WinScoreNum;
+        }
+
+        return won;
+    }
+
+    private static TbvMachine NewMain(IRandom random) => new(random, NullLog.Instance) { BetRed = 1, BetBlue = 1 };
+
+    private static double MeasureDrawsPerSpin()
+    {
+        const int spins = 1_000_000;
+        var counter = new CountingRandom(new Xoshiro256Random(2));
+        var machine = NewMain(counter);
+        for (var i = 0; i < spins; i++)
+        {
+            machine.Get_RollFrame();
+        }
+
+        return counter.Draws / (double)spins;
+    }
+
+    private sealed class CountingRandom(IRandom inner) : IRandom
+    {
+        public long Draws { get; private set; }
+
+        public int Range(int minInclusive, int maxExclusive)
+        {
+            Draws++;
+            return inner.Range(minInclusive, maxExclusive);
+        }
+    }
+}

@@ -1,0 +1,82 @@
+namespace Brivane.Machine;
+
+/// <summary>
+/// The fever meter rules, in one place for the play screen and the par-sheet simulator: which winning
+/// lines lower which meter, when a meter triggers its bonus, the reset values and the bonus lengths.
+/// Storing the meters and showing them is the play screen's business.
+/// </summary>
+public static class FeverRules
+{
+    public const int Fever01Reset = 9;
+    public const int Fever02Reset = 5;
+    public const int Fever03Reset = 1;
+
+    /// <summary>Bonus spins of bonus game I.</summary>
+    public const int Bonus01Spins = 10;
+
+    /// <summary>Bonus spins of bonus game II.</summary>
+    public const int Bonus02Spins = 7;
+
+    /// <summary>Free spins added when the free-spin meter triggers.</summary>
+    public const int FreeSpinsAdded = 5;
+
+    /// <summary>
+    /// Lowers the meters by the spin's winning lines, for each line red then blue: type 5 lowers meter III,
+    /// type 3 meter II, types 0 and 11 meter I, one step per line and never below 0. An all-nine win has no
+    /// line wins and lowers nothing.
+    /// </summary>
+    public static void Cul_Fever(TbvMachine m)
+    {
+        for (var i = 0; i < 8; i++)
+        {
+            var red = m.LineWin[i] == 1 ? m.LineWinType[i] : -1;
+            var blue = m.LineWin_B[i] == 1 ? m.LineWinType_B[i] : -1;
+            Lower(ref m.Fever_03, red == 5);
+            Lower(ref m.Fever_03, blue == 5);
+            Lower(ref m.Fever_02, red == 3);
+            Lower(ref m.Fever_02, blue == 3);
+            Lower(ref m.Fever_01, red == 0);
+            Lower(ref m.Fever_01, blue == 0);
+            Lower(ref m.Fever_01, red == 11);
+            Lower(ref m.Fever_01, blue == 11);
+        }
+    }
+
+    /// <summary>Meter I at 0: bonus game I triggers.</summary>
+    public static bool IsBonus01Due(TbvMachine m) => m.Fever_01 == 0;
+
+    /// <summary>Meter II at 0: bonus game II triggers.</summary>
+    public static bool IsBonus02Due(TbvMachine m) => m.Fever_02 == 0;
+
+    /// <summary>Meter III at 0: free spins are granted.</summary>
+    public static bool IsBonus03Due(TbvMachine m) => m.Fever_03 == 0;
+
+    /// <summary>Bonus game I starts: meter I is reset; returns its number of bonus spins.</summary>
+    public static int StartBonus01(TbvMachine m)
+    {
+        m.Fever_01 = Fever01Reset;
+        return Bonus01Spins;
+    }
+
+    /// <summary>Bonus game II starts: meter II is reset; returns its number of bonus spins.</summary>
+    public static int StartBonus02(TbvMachine m)
+    {
+        m.Fever_02 = Fever02Reset;
+        return Bonus02Spins;
+    }
+
+    /// <summary>Free spins are granted: meter III is reset; returns the free spins to add.</summary>
+    public static int GrantFreeSpins(TbvMachine m)
+    {
+        m.Fever_03 = Fever03Reset;
+        return FreeSpinsAdded;
+    }
+
+    private static void Lower(ref int meter, bool qualifies)
+    {
+        if (qualifies && meter > 0)
+        {
+            meter--;
+        }
+    }
+}

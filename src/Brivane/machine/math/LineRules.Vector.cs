@@ -1,0 +1,75 @@
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+
+namespace Brivane.Machine;
+
+/// <summary>The eight lines of both colours scored side by side in vector lanes, one lane per line.</summary>
+public sealed partial class LineRules
+{
+    private const int SevensBits = (1 << 8) | (1 << 9);
+
+    /// <summary>The symbol that never wins three alike (the blank), or -1 where every symbol does.</summary>
+    private readonly int blankCode;
+
+    /// <summary>The symbols of the mixed trio as bits.</summary>
+    private readonly int mixedTrioBits;
+
+    /// <summary>
+    /// <see cref="ScoreBothColours"/> with the line rules as lane-wise formulas instead of the table: lane i
+    /// holds red line i's cells x, y, z; blue line i is the same cells with z first.
+    /// </summary>
+    internal int ScoreBothColoursAvx2(
+        int[] frame, int betRed, int betBlue, int[] redWin, int[] redType, int[] blueWin, int[] blueType, int[] rates)
+    {
+        var cells = Vector256.Create((ReadOnlySpan<int>)frame.AsSpan(0, 8));
+        var cell8 = Vector256.Create(frame[8]);
+        var x = Avx2.PermuteVar8x32(cells, Vector256.Create(0, 3, 6, 3, 6, 3, 4, 5));
+        var y = Avx2.PermuteVar8x32(cells, Vector256.Create(1, 4, 7, 1, 1, 0, 1, 2));
+        var z = Vector256.ConditionalSelect(
+            Vector256.Create(0, 0, -1, -1, 0, 0, 0, -1), cell8, Avx2.PermuteVar8x32(cells, Vector256.Create(2, 5, 0, 0, 5, 6, 7, 0)));
+
+        // Each symbol as a bit (a count of 32 or more shifts to 0), so family tests are masks on the union.
+        var one = Vector256<int>.One;
+        var union = Avx2.ShiftLeftLogicalVariable(one, x.AsUInt32())
+            | Avx2.ShiftLeftLogicalVariable(one, y.AsUInt32())
+            | Avx2.ShiftLeftLogicalVariable(one, z.AsUInt32());
+        var zero = Vector256<int>.Zero;
+        var noWin = Vector256<int>.AllBitsSet;
+
+        // Rules 1 to 3 read the line the same from either end, so both colours share them.
+        var alike = Vector256.Equals(x, y) & Vector256.Equals(y, z) & ~Vector256.Equals(x, Vector256.Create(blankCode));
+        var sevens = Vector256.Equals(union & Vector256.Create(~SevensBits), zero);
+        var trio = Vector256.Equals(union & Vector256.Create(~mixedTrioBits), zero);
+        var shared = Vector256.ConditionalSelect(alike, x,
+            Vector256.ConditionalSelect(sevens, Vector256.Create(13), Vector256.ConditionalSelect(trio, Vector256.Create(12), noWin)));
+        var sharedWon = alike | sevens | trio;
+
+        // Rules 4 and 5 look at the line's first two cells: x, y for red, z, y for blue.
+        var secondIsZero = Vector256.Equals(y, zero);
+        var leading = Vector256.ConditionalSelect(secondIsZero, Vector256.Create(11), Vector256.Create(10));
+        var red = Vector256.ConditionalSelect(sharedWon, shared, Vector256.ConditionalSelect(Vector256.Equals(x, zero), leading, noWin));
+        var blue = Vector256.ConditionalSelect(sharedWon, shared, Vector256.ConditionalSelect(Vector256.Equals(z, zero), leading, noWin));
+
+        var lowRates = Vector256.Create((ReadOnlySpan<int>)rates.AsSpan(0, 8));
+        var highRates = Vector256.Create((ReadOnlySpan<int>)rates.AsSpan(SymbolCount + 2 - 8, 8));
+        var redRates = Store(red, betRed, redWin, redType, lowRates, highRates);
+        var blueRates = Store(blue, betBlue, blueWin, blueType, lowRates, highRates);
+        return (redRates * betRed) + (blueRates * betBlue);
+    }
+
+    /// <summary>Writes one colour's flags and types (0 and 0 without a win or a bet) and returns the sum of its winning rates.</summary>
+    private static int Store(Vector256<int> lineTypes, int bet, int[] win, int[] type, Vector256<int> lowRates, Vector256<int> highRates)
+    {
+        var won = ~Vector256.Equals(lineTypes, Vector256<int>.AllBitsSet) & Vector256.Create(bet != 0 ? -1 : 0);
+        var types = lineTypes & won;
+        (won & Vector256<int>.One).CopyTo(win);
+        types.CopyTo(type);
+
+        // Rates of types 0 to 7 from the low half of the table, 8 to 13 from its last eight entries.
+        var rate = Vector256.ConditionalSelect(
+            Vector256.GreaterThan(types, Vector256.Create(7)),
+            Avx2.PermuteVar8x32(highRates, types - Vector256.Create(SymbolCount + 2 - 8)),
+            Avx2.PermuteVar8x32(lowRates, types));
+        return Vector256.Sum(rate & won);
+    }
+}

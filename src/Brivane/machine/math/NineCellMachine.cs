@@ -1,0 +1,276 @@
+using System.Runtime.CompilerServices;
+using Brivane.Platform;
+
+namespace Brivane.Machine;
+
+/// <summary>
+/// What both slot machines share: the nine-cell frame, its frame generators, the counters that force
+/// the all-nine and all-eight spins, the all-nine test and the count of sevens. Cells are laid out top
+/// row 3 4 5, middle row 0 1 2, bottom row 6 7 8. Every random draw is a separate call, in a fixed order.
+/// </summary>
+public abstract class NineCellMachine
+{
+    /// <summary>Losing-frame cells that take the six drawn values; cell 4 is visited twice.</summary>
+    private static readonly int[] NoWinCellsA = [0, 4, 6, 3, 5, 4];
+
+    /// <summary>Losing-frame cells that take 0 and then three low values.</summary>
+    private static readonly int[] NoWinCellsB = [1, 2, 7, 8, 1, 2, 7, 8];
+
+    /// <summary>The ranges of the six draws along list A: 1-2, 3-4, 5-7, a seven, 1-2, 5-7.</summary>
+    private static readonly (int Min, int Max)[] NoWinDrawsA = [(1, 3), (3, 5), (5, 8), (8, 10), (1, 3), (5, 8)];
+
+    /// <summary>The ranges of the three draws along list B after its fixed 0.</summary>
+    private static readonly (int Min, int Max)[] NoWinDrawsB = [(3, 5), (0, 2), (1, 5)];
+
+    private const int RedSeven = 8;
+    private const int BlueSeven = 9;
+
+    /// <summary>The count fields (see <see cref="SymbolCounts"/>) of the sevens 8 and 9.</summary>
+    private const ulong SevensFields = 0xFFUL << (4 * RedSeven);
+
+    /// <summary>The count fields of the mixed trio 5, 6, 7.</summary>
+    private const ulong MixedTrioFields = 0xFFFUL << (4 * 5);
+
+    protected readonly IRandom Rng;
+
+    protected NineCellMachine(IRandom random) => Rng = random;
+
+    /// <summary>The frame: nine symbol codes, cells 0 to 8.</summary>
+    public readonly int[] RollFrame = new int[9];
+
+    /// <summary>Per cell, 1 when the cell belongs to an all-nine win or to a paying group of sevens.</summary>
+    public readonly int[] Roll_Win = new int[9];
+
+    /// <summary>Entries 0 to 7: 1 when line i won; entry 9: the all-nine code (0 = none); entry 8 unused.</summary>
+    public readonly int[] LineWin = new int[10];
+
+    /// <summary>Entries 0 to 7: the line type of line i, meaningful only where <see cref="LineWin"/> is 1.</summary>
+    public readonly int[] LineWinType = new int[10];
+
+    public int Blue7_Cnt;
+
+    public int Red7_Cnt;
+
+    /// <summary>Sevens in the frame when both colours are present, else 0.</summary>
+    public int Any7_Cnt;
+
+    /// <summary>The frame holds a paying group of two or more sevens.</summary>
+    public bool IsAny7;
+
+    /// <summary>Main spins since the last all-nine spin.</summary>
+    public int No_All9Cnt;
+
+    /// <summary>Main spins since the last all-eight spin.</summary>
+    public int No_All8Cnt;
+
+    /// <summary>Each cell from 0 to 8 takes a uniformly drawn entry of the list.</summary>
+    public void Get_Normal_Frame(int[] FinList)
+    {
+        var frame = RollFrame;
+        var length = FinList.Length;
+        for (var i = 0; i < 9; i++)
+        {
+            frame[i] = FinList[Rng.Range(0, length)];
+        }
+    }
+
+    /// <summary>All nine cells become <paramref name="tt"/>; an argument above 9 changes nothing.</summary>
+    public void Get_All_Fin(int tt)
+    {
+        if (tt <= 9)
+        {
+            RollFrame.AsSpan(0, 9).Fill(tt);
+        }
+    }
+
+    /// <summary>Cells 0 to 7 become <paramref name="tt"/> and cell 8 a draw in [0, 10); above 9 changes nothing.</summary>
+    public void Get_All_Fin8(int tt)
+    {
+        if (tt > 9)
+        {
+            return;
+        }
+
+        RollFrame.AsSpan(0, 8).Fill(tt);
+        RollFrame[8] = Rng.Range(0, 10);
+    }
+
+    /// <summary>
+    /// The losing frame: six drawn values walk list A from a drawn start, then 0 and three low values
+    /// walk list B from a drawn start, both wrapping round. It holds at most one seven and no 0 on cells 0, 3 to 6.
+    /// </summary>
+    public void Get_NoWin_Roll_Frame()
+    {
+        var frame = RollFrame;
+        var a = Rng.Range(0, NoWinCellsA.Length);
+        foreach (var (min, max) in NoWinDrawsA)
+        {
+            frame[NoWinCellsA[a]] = Rng.Range(min, max);
+            a = (a + 1) % NoWinCellsA.Length;
+        }
+
+        var b = Rng.Range(0, NoWinCellsB.Length);
+        frame[NoWinCellsB[b]] = 0;
+        foreach (var (min, max) in NoWinDrawsB)
+        {
+            b = (b + 1) % NoWinCellsB.Length;
+            frame[NoWinCellsB[b]] = Rng.Range(min, max);
+        }
+    }
+
+    /// <summary>
+    /// Counts the sevens into the three counters (which the caller has set to 0) and marks the paying
+    /// group in <see cref="Roll_Win"/>: mixed colours first, then blue alone, then red alone.
+    /// </summary>
+    public void Check_77Frame()
+    {
+        var counts = SymbolCounts(RollFrame);
+        AddSevens(RedSevens(counts), BlueSevens(counts));
+    }
+
+    /// <summary>
+    /// How many cells hold each symbol, in one value: bits 4s to 4s + 3 count symbol s (0 to 11, at most 9
+    /// each). One pass gives the all-nine test (<see cref="AllNineCodeOf"/>) and the sevens.
+    /// </summary>
+    protected static ulong SymbolCounts(int[] frame)
+    {
+        var f = frame.AsSpan(0, 9);
+        ulong counts = 0;
+        for (var i = 0; i < f.Length; i++)
+        {
+            counts += 1UL << (f[i] << 2);
+        }
+
+        return counts;
+    }
+
+    protected static int RedSevens(ulong counts) => (int)(counts >> (4 * RedSeven)) & 0xF;
+
+    protected static int BlueSevens(ulong counts) => (int)(counts >> (4 * BlueSeven)) & 0xF;
+
+    /// <summary>The seven check once the frame's red and blue sevens are counted.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    protected void AddSevens(int red, int blue)
+    {
+        IsAny7 = false;
+        Red7_Cnt += red;
+        Blue7_Cnt += blue;
+        Any7_Cnt = 0;
+        if (Red7_Cnt >= 1 && Blue7_Cnt >= 1)
+        {
+            Any7_Cnt = Red7_Cnt + Blue7_Cnt;
+        }
+
+        int first, last;
+        if (Any7_Cnt > 1)
+        {
+            (first, last) = (RedSeven, BlueSeven);
+        }
+        else if (Blue7_Cnt > 1)
+        {
+            (first, last) = (BlueSeven, BlueSeven);
+        }
+        else if (Red7_Cnt > 1)
+        {
+            (first, last) = (RedSeven, RedSeven);
+        }
+        else
+        {
+            return;
+        }
+
+        var frame = RollFrame;
+        for (var i = 0; i < 9; i++)
+        {
+            if (frame[i] >= first && frame[i] <= last)
+            {
+                Roll_Win[i] = 1;
+            }
+        }
+
+        IsAny7 = true;
+    }
+
+    /// <summary>
+    /// Counts the spin towards the all-nine counter, draws r in [0, 500) (always, even when the counter
+    /// alone decides) and, when r is below <paramref name="chanceIn500"/> or the counter passed 300, makes the
+    /// frame an all-nine of a symbol drawn in [0, 8) (96 in 100) or a seven in [8, 10).
+    /// </summary>
+    protected bool TryAllNineSpin(int chanceIn500)
+    {
+        No_All9Cnt++;
+        var r = Rng.Range(0, 500);
+        if (r >= chanceIn500 && No_All9Cnt <= 300)
+        {
+            return false;
+        }
+
+        var symbol = Rng.Range(0, 100) < 96 ? Rng.Range(0, 8) : Rng.Range(8, 10);
+        Get_All_Fin(symbol);
+        No_All9Cnt = 0;
+        return true;
+    }
+
+    /// <summary>Draws r2 in [0, 150): an all-eight spin is due when it is below 3 or the counter passed 150.</summary>
+    protected bool IsAllEightDue() => Rng.Range(0, 150) < 3 || No_All8Cnt > 150;
+
+    protected void ClearSevenCounts()
+    {
+        Blue7_Cnt = 0;
+        Red7_Cnt = 0;
+        Any7_Cnt = 0;
+    }
+
+    /// <summary>
+    /// The all-nine code of a frame with the symbol <paramref name="counts"/> of <see cref="SymbolCounts"/>
+    /// and first cell <paramref name="first"/>, 0 when there is none: codes 1 to 10 for nine equal symbols
+    /// 0 to 9, <paramref name="allElevensCode"/> for nine 11s (0 where 11 does not count), then the mixed
+    /// frames: 11 all sevens, 12 all of 5, 6, 7, 13 all of the low family given by its count fields.
+    /// </summary>
+    protected static int AllNineCodeOf(ulong counts, int first, int allElevensCode, ulong lowFamilyFields)
+    {
+        if (counts == 9UL << (first << 2))
+        {
+            if (first <= 9)
+            {
+                return first + 1;
+            }
+
+            if (first == 11 && allElevensCode != 0)
+            {
+                return allElevensCode;
+            }
+        }
+
+        if ((counts & ~SevensFields) == 0)
+        {
+            return 11;
+        }
+
+        if ((counts & ~MixedTrioFields) == 0)
+        {
+            return 12;
+        }
+
+        return (counts & ~lowFamilyFields) == 0 ? 13 : 0;
+    }
+
+    /// <summary>Clears <see cref="Roll_Win"/> and, on an all-nine win, marks every cell.</summary>
+    protected void MarkAllNine(bool win) => Roll_Win.AsSpan(0, 9).Fill(win ? 1 : 0);
+
+    /// <summary>The seven pay rate of the frame: mixed colours, else blue alone, else red alone, else 0.</summary>
+    protected int SevenPayRate(int[] red7PayRate, int[] blue7PayRate, int[] any7PayRate)
+    {
+        if (Any7_Cnt > 1)
+        {
+            return any7PayRate[Any7_Cnt];
+        }
+
+        if (Blue7_Cnt > 1)
+        {
+            return blue7PayRate[Blue7_Cnt];
+        }
+
+        return Red7_Cnt > 1 ? red7PayRate[Red7_Cnt] : 0;
+    }
+}

@@ -1,0 +1,204 @@
+using Brivane.Machine;
+using Brivane.Platform;
+
+namespace Brivane.SecondMachine;
+
+/// <summary>
+/// The second machine's class-wide data and operations, the contract offered to its play screen: every
+/// member forwards to <see cref="Machine"/>, whose draws come from <see cref="Services.Random"/> at the
+/// moment they are made. Field meanings are documented on <see cref="LmnMachine"/>.
+/// </summary>
+public static class Lmn_Data
+{
+    /// <summary>The machine behind the class-wide view.</summary>
+    public static LmnMachine Machine { get; private set; } = NewMachine();
+
+    /// <summary>Puts every field back to its value at application start (tests, a fresh host).</summary>
+    public static void ResetToStart() => Machine = NewMachine();
+
+    public static long MyCoins
+    {
+        get => Machine.MyCoins;
+        set => Machine.MyCoins = value;
+    }
+
+    public static long Jp_AllScore
+    {
+        get => Machine.Jp_AllScore;
+        set => Machine.Jp_AllScore = value;
+    }
+
+    public static long Jp_777Blue
+    {
+        get => Machine.Jp_777Blue;
+        set => Machine.Jp_777Blue = value;
+    }
+
+    public static long Jp_777Red
+    {
+        get => Machine.Jp_777Red;
+        set => Machine.Jp_777Red = value;
+    }
+
+    public static long Jp_Fever
+    {
+        get => Machine.Jp_Fever;
+        set => Machine.Jp_Fever = value;
+    }
+
+    public static int Fever_01
+    {
+        get => Machine.Fever_01;
+        set => Machine.Fever_01 = value;
+    }
+
+    public static int Fever_02
+    {
+        get => Machine.Fever_02;
+        set => Machine.Fever_02 = value;
+    }
+
+    public static int OneBet
+    {
+        get => Machine.OneBet;
+        set => Machine.OneBet = value;
+    }
+
+    public static int BetMax
+    {
+        get => Machine.BetMax;
+        set => Machine.BetMax = value;
+    }
+
+    public static int TotalBet
+    {
+        get => Machine.TotalBet;
+        set => Machine.TotalBet = value;
+    }
+
+    public static long WinScoreNum
+    {
+        get => Machine.WinScoreNum;
+        set => Machine.WinScoreNum = value;
+    }
+
+    public static object[]? Roll_Tx
+    {
+        get => Machine.Roll_Tx;
+        set => Machine.Roll_Tx = value;
+    }
+
+    public static int[] RollFrame => Machine.RollFrame;
+
+    public static int[] Roll_Win => Machine.Roll_Win;
+
+    public static int[] Roll_WinAny7 => Machine.Roll_WinAny7;
+
+    public static int[] LineWin => Machine.LineWin;
+
+    public static int[] LineWinType => Machine.LineWinType;
+
+    public static bool IsBigWin
+    {
+        get => Machine.IsBigWin;
+        set => Machine.IsBigWin = value;
+    }
+
+    public static int[] Rate_Line => Machine.Rate_Line;
+
+    public static int[] Rate_All => Machine.Rate_All;
+
+    public static bool IsSoundOff
+    {
+        get => Machine.IsSoundOff;
+        set => Machine.IsSoundOff = value;
+    }
+
+    public static int Blue7_Cnt
+    {
+        get => Machine.Blue7_Cnt;
+        set => Machine.Blue7_Cnt = value;
+    }
+
+    public static int[] Blue7_PayRate => Machine.Blue7_PayRate;
+
+    public static int Red7_Cnt
+    {
+        get => Machine.Red7_Cnt;
+        set => Machine.Red7_Cnt = value;
+    }
+
+    public static int[] Red7_PayRate => Machine.Red7_PayRate;
+
+    public static int Any7_Cnt
+    {
+        get => Machine.Any7_Cnt;
+        set => Machine.Any7_Cnt = value;
+    }
+
+    public static int[] Any7_PayRate => Machine.Any7_PayRate;
+
+    public static bool IsAny7
+    {
+        get => Machine.IsAny7;
+        set => Machine.IsAny7 = value;
+    }
+
+    public static int NoWin_Cnt
+    {
+        get => Machine.NoWin_Cnt;
+        set => Machine.NoWin_Cnt = value;
+    }
+
+    public static int NowPlay_Cnt
+    {
+        get => Machine.NowPlay_Cnt;
+        set => Machine.NowPlay_Cnt = value;
+    }
+
+    public static int No_All9Cnt
+    {
+        get => Machine.No_All9Cnt;
+        set => Machine.No_All9Cnt = value;
+    }
+
+    public static int No_All8Cnt
+    {
+        get => Machine.No_All8Cnt;
+        set => Machine.No_All8Cnt = value;
+    }
+
+    public static int[] FinList_M1 => Machine.FinList_M1;
+
+    public static int[] FinList_M77 => Machine.FinList_M77;
+
+    public static int[][] LineData_Num => Machine.LineData_Num;
+
+    public static void Get_RollFrame() => Machine.Get_RollFrame();
+
+    public static void Get_NoWin_Roll_Frame() => Machine.Get_NoWin_Roll_Frame();
+
+    public static void Get_OneLine_Fin() => Machine.Get_OneLine_Fin();
+
+    public static void Check_LineType() => Machine.Check_LineType();
+
+    public static void Check_77Frame() => Machine.Check_77Frame();
+
+    public static void Get_WinScoreNum() => Machine.Get_WinScoreNum();
+
+    public static void Get_JPWinScoreNum() => Machine.Get_JPWinScoreNum();
+
+    public static void Get_JpScore() => Machine.Get_JpScore();
+
+    public static void Save_JpScore() => Machine.Save_JpScore();
+
+    public static void Get_Normal_Frame(int[] FinList) => Machine.Get_Normal_Frame(FinList);
+
+    public static void Get_All_Fin(int tt) => Machine.Get_All_Fin(tt);
+
+    public static void Get_All_Fin8(int tt) => Machine.Get_All_Fin8(tt);
+
+    public static bool Check_ALL9() => Machine.Check_ALL9();
+
+    private static LmnMachine NewMachine() => new(ServicesRandom.Instance);
+}
