@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using Brivane.Platform;
+using Brivane.Platform.Runtime;
+
+namespace Brivane.Desktop.Window;
+
+/// <summary>The device services on the desktop: language from the environment, quitting, the browser.</summary>
+internal sealed class RaylibHost(ILog log) : IHostPlatform
+{
+    public SystemLanguage Language { get; } = SystemLanguageReader.Read();
+
+    // Set from the signal handler's thread as well as from the game's.
+    private volatile bool quitRequested;
+
+    public bool QuitRequested => quitRequested;
+
+    public void Quit() => quitRequested = true;
+
+    /// <summary>Starts the desktop's opener with the address as a single argument: no shell ever parses it.</summary>
+    public void OpenWebPage(Uri address)
+    {
+        var opener = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        var start = new ProcessStartInfo(opener) { UseShellExecute = false, CreateNoWindow = true };
+        start.ArgumentList.Add(address.AbsoluteUri);
+        try
+        {
+            using var process = Process.Start(start);
+            log.Info("Web page opened: " + address.AbsoluteUri);
+        }
+        catch (Exception fault) when (fault is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            log.Error($"Web page could not be opened ({opener}: {fault.Message}): {address.AbsoluteUri}");
+        }
+    }
+
+    /// <summary>
+    /// The phone build asks for a full-screen 720 × 1280 display at start; on the desktop that is the
+    /// virtual screen the window already letterboxes, and the player chooses the window's size and full
+    /// screen (F11, Alt+Enter), so the request is only noted.
+    /// </summary>
+    public void SetResolution(int width, int height, bool fullScreen)
+    {
+        if (log.IsInfoEnabled)
+        {
+            log.Info($"Display of {width} × {height}{(fullScreen ? " full screen" : string.Empty)} requested; the window keeps the player's size (F11 or Alt+Enter for full screen)");
+        }
+    }
+
+    /// <summary>
+    /// raylib has no control over the display's sleep, and a desktop player's power settings are theirs;
+    /// the request is only noted in the log.
+    /// </summary>
+    public void SetSleepAllowed(bool allowed)
+    {
+        if (log.IsInfoEnabled)
+        {
+            log.Info("Display sleep " + (allowed ? "allowed" : "held off") + " requested; the desktop's own power settings apply");
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using System.Diagnostics;
+using Brivane.Desktop;
+using SkiaSharp;
+
+namespace Brivane.Tests.Desktop.Window;
+
+/// <summary>Starts the desktop program in a real window, captures the gallery and checks the picture is a real frame.</summary>
+public sealed class RealWindowSmokeTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("brivane-window-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    /// <summary>Why no window can be opened here, or null when one can.</summary>
+    private static string? NoDisplay() =>
+        OperatingSystem.IsLinux()
+        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            ? "no display to open a window on (DISPLAY is not set); .ci/run starts Xvfb for this test"
+            : null;
+
+    [SkippableFact]
+    public void The_gallery_opens_in_a_window_and_its_screenshot_of_the_landed_reels_is_a_full_picture()
+    {
+        var noDisplay = NoDisplay();
+        // CI provides a display; a missing one there is a fault, not a reason to skip.
+        Assert.False(noDisplay is not null && Environment.GetEnvironmentVariable("CI") == "true", noDisplay);
+        Skip.If(noDisplay is not null, noDisplay);
+
+        var shot = Path.Combine(folder, "reels.png");
+        var program = typeof(GameCommand).Assembly.Location;
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var argument in new[] { program, "--scene", "gallery", "--window-size", "540x960", "--data-dir", folder, "--screenshot", $"420:{shot}", "--exit-after-frames", "425" })
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail("the game did not end after its frames");
+        }
+
+        // A display variable that leads to no usable display (no X server behind it) is the same as none.
+        var unusable = process.ExitCode == 1 && errors.Result.Contains("no display to open the game window on", StringComparison.Ordinal);
+        Assert.False(unusable && Environment.GetEnvironmentVariable("CI") == "true", errors.Result);
+        Skip.If(unusable, "the display could not be opened: " + errors.Result.Trim());
+        Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {errors.Result}{output.Result}");
+        Assert.True(File.Exists(shot), "no screenshot was written: " + errors.Result);
+        using var picture = SKBitmap.Decode(shot);
+        Assert.Equal((540, 960), (picture.Width, picture.Height));
+        var colours = new HashSet<uint>();
+        foreach (var pixel in picture.Pixels)
+        {
+            colours.Add((uint)pixel);
+        }
+
+        Assert.True(colours.Count > 2000, $"only {colours.Count} colours: the window shows no finished frame");
+        var log = File.ReadAllText(Path.Combine(folder, "brivane.log"));
+        Assert.Contains("Screenshot of frame 420", log);
+    }
+}
