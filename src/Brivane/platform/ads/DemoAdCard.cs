@@ -79,7 +79,8 @@ public sealed class DemoAdCard
         }
 
         Elapsed += seconds;
-        if (!Watched && Elapsed >= LengthSeconds)
+        // A sum of frame times can fall short of the length by a rounding error.
+        if (!Watched && Elapsed >= LengthSeconds - 1e-6)
         {
             Watched = true;
             listener.CardWatched();
