@@ -1,0 +1,22 @@
+using Brivane.Platform;
+using Brivane.Platform.Runtime;
+
+namespace Brivane.Machine.Screen;
+
+/// <summary>The main machine's play screen. Its state is one static text, so overlays route to it without a reference.</summary>
+public sealed partial class Cs_PlayBrivane : Component
+{
+    /// <summary>The screen's state; "PA_Init" before any play screen exists.</summary>
+    public static string Play_PA = "PA_Init";
+
+    /// <summary>Logs the change of state and sets it.</summary>
+    public static void ChangePlayFlow(string Go)
+    {
+        if (Services.Log.IsInfoEnabled)
+        {
+            Services.Log.Info("Tbv_PlayBV: " + Play_PA + "-->" + Go);
+        }
+
+        Play_PA = Go;
+    }
+}

@@ -1,0 +1,10 @@
+using System.Numerics;
+
+namespace Brivane.Platform.Runtime;
+
+/// <summary>The mouse (or touch) for one frame, in virtual screen units.</summary>
+public readonly record struct PointerState(Vector2 Position, bool Held, bool Pressed, bool Released)
+{
+    /// <summary>A pointer far outside the screen, touching nothing.</summary>
+    public static readonly PointerState Away = new(new Vector2(-10000f, -10000f), false, false, false);
+}

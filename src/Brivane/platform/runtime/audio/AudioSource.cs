@@ -1,0 +1,64 @@
+namespace Brivane.Platform.Runtime;
+
+/// <summary>A sound source on a node: one clip at a time on its own voice of the audio output.</summary>
+public sealed class AudioSource : Component
+{
+    private float volume = 1f;
+    private int voice = -1;
+
+    public SoundClip Clip { get; set; } = SoundClip.None;
+
+    public bool Loop { get; set; }
+
+    public VolumeRollOff RollOff { get; set; } = VolumeRollOff.Logarithmic;
+
+    /// <summary>0 to 1; applies at once to a clip that is playing.</summary>
+    public float Volume
+    {
+        get => volume;
+        set
+        {
+            volume = Math.Clamp(value, 0f, 1f);
+            if (voice >= 0)
+            {
+                Engine.Audio.SetVolume(voice, volume);
+            }
+        }
+    }
+
+    public bool IsPlaying => voice >= 0 && Engine.Audio.IsPlaying(voice);
+
+    /// <summary>Plays <see cref="Clip"/> from its start with <see cref="Loop"/>; nothing without a clip.</summary>
+    public void Play()
+    {
+        if (Clip.IsNone)
+        {
+            return;
+        }
+
+        if (voice < 0)
+        {
+            voice = Engine.NextVoice();
+        }
+
+        Engine.Audio.Play(voice, Clip, Loop, volume);
+    }
+
+    /// <summary>Sets the clip, loop off, and plays it once.</summary>
+    public void PlayOnce(SoundClip clip)
+    {
+        Clip = clip;
+        Loop = false;
+        Play();
+    }
+
+    public void Stop()
+    {
+        if (voice >= 0)
+        {
+            Engine.Audio.Stop(voice);
+        }
+    }
+
+    protected internal override void OnDestroyed() => Stop();
+}

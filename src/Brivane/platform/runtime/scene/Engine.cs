@@ -1,0 +1,383 @@
+using System.Numerics;
+
+namespace Brivane.Platform.Runtime;
+
+/// <summary>
+/// The runtime: the scene tree, the clock, the fixed step, pointer dispatch and the frame's draw list.
+/// One <see cref="Step"/> is one frame:
+/// <list type="number">
+/// <item>button handlers for this frame's pointer input (between frames);</item>
+/// <item>fixed steps of <see cref="FixedStep"/> s for the time accumulated, at most <see cref="MaxCatchUpSteps"/>;</item>
+/// <item>the frame call of every component on a shown node;</item>
+/// <item>end of frame: destroyed nodes leave and get their last call; components not yet started start;</item>
+/// <item>the draw list is built from the shown nodes in draw order.</item>
+/// </list>
+/// Nodes created during a frame are built at once, but their components get calls from the next frame on.
+/// </summary>
+public sealed partial class Engine
+{
+    /// <summary>Seconds of one fixed step (50 Hz).</summary>
+    public const double FixedStep = 0.02;
+
+    /// <summary>Most fixed steps one frame may run; time beyond them after a stall is dropped.</summary>
+    public const int MaxCatchUpSteps = 5;
+
+    private readonly List<Component> pendingCreated = new();
+    private readonly List<Node> pendingDestroy = new();
+    private readonly List<HitTarget> hitTargets = new();
+    private double accumulator;
+    private int buildDepth;
+    private int unstarted;
+    private long sequence;
+    private int voices;
+
+    public Engine(IAudioOutput audio, IHostPlatform host, TemplateRegistry templates)
+    {
+        Audio = audio;
+        Host = host;
+        Templates = templates;
+        Root = new Node(this, "Root");
+    }
+
+    /// <summary>The scene's root; screens are its children, later ones drawn over earlier ones.</summary>
+    public Node Root { get; }
+
+    public IAudioOutput Audio { get; }
+
+    public IHostPlatform Host { get; }
+
+    public TemplateRegistry Templates { get; }
+
+    /// <summary>The running time in seconds since the engine started.</summary>
+    public double Time { get; private set; }
+
+    /// <summary>The running time as the screens' 32-bit delay timers read it.</summary>
+    public float Now => (float)Time;
+
+    public long FrameCount { get; private set; }
+
+    public long FixedStepCount { get; private set; }
+
+    /// <summary>The pointer of the current frame.</summary>
+    public PointerState Pointer { get; private set; } = PointerState.Away;
+
+    public GameKeys KeysPressed { get; private set; }
+
+    /// <summary>The commands of the last frame, for the backend to draw.</summary>
+    public DrawList DrawList { get; } = new();
+
+    public Button? HoveredButton { get; private set; }
+
+    /// <summary>The button the pointer went down on, until it is released.</summary>
+    public Button? PressedButton { get; private set; }
+
+    public SystemLanguage Language => Host.Language;
+
+    /// <summary>The global audio pause.</summary>
+    public bool AudioPaused
+    {
+        get => Audio.Paused;
+        set => Audio.Paused = value;
+    }
+
+    public bool IsKeyPressed(GameKeys key) => (KeysPressed & key) != 0;
+
+    /// <summary>
+    /// Creates the template at <paramref name="path"/> under <paramref name="parent"/> (the root when null).
+    /// The components' creation calls run once the whole template is built. Null, with a log line, for an unknown path.
+    /// </summary>
+    public Node? Create(string path, Node? parent = null)
+    {
+        if (!Templates.TryGet(path, out var build))
+        {
+            Services.Log.Error("No template at path: " + path);
+            return null;
+        }
+
+        var slash = path.LastIndexOf('/');
+        var node = CreateNode(slash >= 0 ? path[(slash + 1)..] : path, parent);
+        buildDepth++;
+        try
+        {
+            build(node);
+        }
+        finally
+        {
+            buildDepth--;
+        }
+
+        if (buildDepth == 0)
+        {
+            // A created component may create more: run until none is left.
+            for (var i = 0; i < pendingCreated.Count; i++)
+            {
+                MarkCreated(pendingCreated[i]);
+            }
+
+            pendingCreated.Clear();
+        }
+
+        return node;
+    }
+
+    /// <summary>An empty node under <paramref name="parent"/> (the root when null).</summary>
+    public Node CreateNode(string name, Node? parent = null)
+    {
+        var node = new Node(this, name);
+        node.SetParent(parent ?? Root);
+        return node;
+    }
+
+    /// <summary>The pictures of the sheet at <paramref name="path"/>; empty, with a log line, for an unknown sheet.</summary>
+    public Sprite[] LoadSheet(string path)
+    {
+        var sheet = ArtCatalogue.Find(path);
+        if (sheet == null)
+        {
+            Services.Log.Error("No picture sheet at path: " + path);
+            return [];
+        }
+
+        return sheet.All();
+    }
+
+    public void Destroy(Node node)
+    {
+        if (node == Root || node.IsDestroyed)
+        {
+            return;
+        }
+
+        MarkDestroyed(node);
+        pendingDestroy.Add(node);
+    }
+
+    public void Quit() => Host.Quit();
+
+    /// <summary>Runs one frame with the given clock and input.</summary>
+    public void Step(in FrameInput input)
+    {
+        FrameCount++;
+        var elapsed = Math.Max(0.0, input.Elapsed);
+        Time += elapsed;
+        Pointer = input.Pointer;
+        KeysPressed = input.KeysPressed;
+
+        // Components created before the first frame (or shown again) start before anything else.
+        StartPending();
+        DispatchPointer();
+
+        accumulator += elapsed;
+        var steps = 0;
+        while (accumulator >= FixedStep - 1e-9 && steps < MaxCatchUpSteps)
+        {
+            accumulator -= FixedStep;
+            steps++;
+            FixedStepCount++;
+            Visit(Root, Phase.FixedStep);
+        }
+
+        if (steps == MaxCatchUpSteps && accumulator >= FixedStep - 1e-9)
+        {
+            // A stall: the steps it would still owe are dropped rather than snowballing.
+            accumulator = 0.0;
+        }
+
+        Visit(Root, Phase.Frame);
+        EndOfFrame();
+        BuildDrawList();
+    }
+
+    internal long NextSequence() => ++sequence;
+
+    internal int NextVoice() => voices++;
+
+    internal void ComponentAdded(Component component)
+    {
+        if (buildDepth > 0)
+        {
+            pendingCreated.Add(component);
+        }
+        else
+        {
+            MarkCreated(component);
+        }
+    }
+
+    internal void MarkDestroyed(Node node)
+    {
+        node.IsDestroyed = true;
+        if (HoveredButton?.Node == node)
+        {
+            HoveredButton = null;
+        }
+
+        if (PressedButton?.Node == node)
+        {
+            PressedButton = null;
+        }
+
+        foreach (var child in node.Children)
+        {
+            MarkDestroyed(child);
+        }
+    }
+
+    private void MarkCreated(Component component)
+    {
+        component.Created = true;
+        unstarted++;
+        component.OnCreated();
+    }
+
+    private void EndOfFrame()
+    {
+        for (var i = 0; i < pendingDestroy.Count; i++)
+        {
+            var node = pendingDestroy[i];
+            node.DetachFromParent();
+            CallDestroyed(node);
+        }
+
+        pendingDestroy.Clear();
+        StartPending();
+    }
+
+    private void CallDestroyed(Node node)
+    {
+        foreach (var component in node.Components)
+        {
+            if (component.Created)
+            {
+                if (!component.Started)
+                {
+                    unstarted--;
+                }
+
+                component.Created = false;
+                component.OnDestroyed();
+            }
+        }
+
+        foreach (var child in node.Children)
+        {
+            CallDestroyed(child);
+        }
+    }
+
+    private void StartPending()
+    {
+        if (unstarted > 0)
+        {
+            Visit(Root, Phase.Start);
+        }
+    }
+
+    private enum Phase
+    {
+        Start,
+        FixedStep,
+        Frame,
+    }
+
+    /// <summary>Calls one phase on the shown subtree, depth first, components in the order they were added.</summary>
+    private void Visit(Node node, Phase phase)
+    {
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (!node.ActiveSelf || node.IsDestroyed)
+            {
+                return;
+            }
+
+            var c = components[i];
+            if (!c.Created)
+            {
+                continue;
+            }
+
+            if (phase == Phase.Start)
+            {
+                if (!c.Started)
+                {
+                    c.Started = true;
+                    unstarted--;
+                    c.OnStart();
+                }
+            }
+            else if (c.Started)
+            {
+                if (phase == Phase.Frame)
+                {
+                    c.OnFrame();
+                }
+                else
+                {
+                    c.OnFixedStep();
+                }
+            }
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (child.ActiveSelf && !child.IsDestroyed)
+            {
+                Visit(child, phase);
+            }
+        }
+    }
+
+    private void DispatchPointer()
+    {
+        var hit = TopmostButton(Pointer.Position);
+        if (hit != HoveredButton)
+        {
+            var old = HoveredButton;
+            HoveredButton = hit;
+            old?.RefreshLook();
+            hit?.RefreshLook();
+        }
+
+        if (Pointer.Pressed && hit is { Interactable: true })
+        {
+            PressedButton = hit;
+            hit.RefreshLook();
+            hit.FirePointerDown();
+        }
+
+        if (Pointer.Released && PressedButton != null)
+        {
+            var pressed = PressedButton;
+            PressedButton = null;
+            pressed.RefreshLook();
+            if (!pressed.Node.IsDestroyed)
+            {
+                pressed.FirePointerUp();
+                if (pressed == hit && pressed.Interactable && pressed.Node.ActiveInHierarchy)
+                {
+                    pressed.InvokeClick();
+                }
+            }
+        }
+    }
+
+    /// <summary>The button on top under <paramref name="point"/> as last drawn; null when nothing or a blocking image is on top.</summary>
+    private Button? TopmostButton(Vector2 point)
+    {
+        for (var i = hitTargets.Count - 1; i >= 0; i--)
+        {
+            var target = hitTargets[i];
+            if (!target.Rect.Contains(point) || (target.Clipped && !target.Clip.Contains(point)) || !target.Node.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            return target.Button;
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,34 @@
+using Brivane.Platform.Runtime;
+using Brivane.Shell;
+
+namespace Brivane.Templates;
+
+/// <summary>
+/// A screen's message dialog, hidden: a dimmed backdrop that stops clicks to the screen beneath, the
+/// panel, the message, and the NO, GO and OK buttons bound to <see cref="Cs_MsgTip"/>.
+/// </summary>
+public static class MsgTipTemplate
+{
+    public static Cs_MsgTip Build(Node parent, string name = "MsgTip")
+    {
+        var node = TemplateKit.Child(parent, name, VirtualScreen.Width / 2f, VirtualScreen.Height / 2f);
+        var tip = node.Add<Cs_MsgTip>();
+        TemplateKit.Box(node, "Backdrop", Palette.Backdrop, 0f, 0f, VirtualScreen.Width, VirtualScreen.Height).BlocksPointer = true;
+        TemplateKit.Image(node, "Panel", ArtCatalogue.DialogPanel[0], 0f, 0f, 620f, 460f).BlocksPointer = true;
+        tip.Tx_Note = TemplateKit.Text(node, "Tx_Note", string.Empty, 0f, -62f, 540f, 250f, 38f, Palette.Cream);
+        tip.Tx_NoteLeft = TemplateKit.Text(node, "Tx_NoteLeft", string.Empty, 0f, -62f, 540f, 250f, 30f, Palette.Muted, TextAlign.Left);
+
+        var no = TemplateKit.Button(node, "Btn_NO", ArtCatalogue.Buttons, ArtCatalogue.ButtonGrey, "No", -148f, 148f, 240f, 86f);
+        var go = TemplateKit.Button(node, "Btn_GO", ArtCatalogue.Buttons, ArtCatalogue.ButtonGreen, "Yes", 148f, 148f, 240f, 86f);
+        var ok = TemplateKit.Button(node, "Btn_OK", ArtCatalogue.Buttons, ArtCatalogue.ButtonGold, "OK", 0f, 148f, 240f, 86f);
+        no.Click += tip.MyBTN_NO;
+        go.Click += tip.MyBTN_GO;
+        ok.Click += tip.MyBTN_OK;
+        (tip.Btn_NO, tip.Tx_NO) = (no.Node, TemplateKit.Label(no));
+        (tip.Btn_GO, tip.Tx_GO) = (go.Node, TemplateKit.Label(go));
+        (tip.Btn_OK, tip.Tx_OK) = (ok.Node, TemplateKit.Label(ok));
+
+        node.Hide();
+        return tip;
+    }
+}

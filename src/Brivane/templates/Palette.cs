@@ -1,0 +1,22 @@
+using Brivane.Platform.Runtime;
+
+namespace Brivane.Templates;
+
+/// <summary>The colours of the game's texts and plain shapes, one arcade look for every screen.</summary>
+public static class Palette
+{
+    public static readonly Color4 Gold = Color4.FromBytes(255, 211, 92);
+
+    public static readonly Color4 PaleGold = Color4.FromBytes(255, 236, 170);
+
+    public static readonly Color4 Cream = Color4.FromBytes(255, 248, 230);
+
+    public static readonly Color4 Digits = Color4.FromBytes(120, 255, 170);
+
+    public static readonly Color4 Muted = Color4.FromBytes(196, 186, 230);
+
+    public static readonly Color4 Shadow = new(0f, 0f, 0f, 0.55f);
+
+    /// <summary>The dimming behind a dialog.</summary>
+    public static readonly Color4 Backdrop = new(0.02f, 0f, 0.08f, 0.62f);
+}

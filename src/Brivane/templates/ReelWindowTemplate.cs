@@ -1,0 +1,41 @@
+using Brivane.Machine.Screen;
+using Brivane.Platform.Runtime;
+
+namespace Brivane.Templates;
+
+/// <summary>
+/// One reel window of the main machine, 96 units square before its scale: the bonus glow, the well, the
+/// masked strip of four symbol images 96 apart (image 0 on top, the strip resting at offset −96), the
+/// glass and the win box, with its <see cref="Cs_RollBv"/> wired.
+/// </summary>
+public static class ReelWindowTemplate
+{
+    /// <summary>Symbol images are a little smaller than the pitch, leaving a margin between them.</summary>
+    private const float SymbolSize = 88f;
+
+    public static Cs_RollBv Build(Node parent, string name, float x, float y, float scale)
+    {
+        var window = TemplateKit.Child(parent, name, x, y);
+        window.LocalScale = scale;
+        var reel = window.Add<Cs_RollBv>();
+
+        reel.Roll_BoxBG = TemplateKit.Image(window, "Roll_BoxBG", ArtCatalogue.WinBox[ArtCatalogue.BoxBonus], 0f, 0f, 120f, 120f);
+        reel.Roll_BoxBG.Node.Hide();
+        TemplateKit.Image(window, "Well", ArtCatalogue.ReelWindow[ArtCatalogue.ReelWell], 0f, 0f, 104f, 104f);
+
+        var mask = TemplateKit.Child(window, "Mask");
+        mask.Add<MaskElement>().Size = new(Cs_RollBv.SymbolHeight, Cs_RollBv.SymbolHeight);
+
+        // The strip's own picture is a plain panel tall enough to fill the mask at every scroll offset.
+        reel.Roll = TemplateKit.Box(mask, "Roll", Color4.White, 0f, 0f, Cs_RollBv.SymbolHeight, 4f * Cs_RollBv.SymbolHeight);
+        reel.RollOffset = -Cs_RollBv.SymbolHeight;
+        for (var k = 0; k < 4; k++)
+        {
+            reel.Roll_Img[k] = TemplateKit.Image(reel.Roll.Node, "Img" + k, Sprite.None, 0f, Cs_RollBv.SymbolHeight * (k - 2), SymbolSize, SymbolSize);
+        }
+
+        TemplateKit.Image(window, "Glass", ArtCatalogue.ReelWindow[ArtCatalogue.ReelGlass], 0f, 0f, 104f, 104f);
+        reel.Roll_Box02 = TemplateKit.Image(window, "Roll_Box02", ArtCatalogue.WinBox[ArtCatalogue.BoxWin], 0f, 0f, 112f, 112f);
+        return reel;
+    }
+}

@@ -1,0 +1,66 @@
+using Brivane.Platform.Runtime;
+
+namespace Brivane.Templates;
+
+/// <summary>Short ways to build template nodes: positions are the node's centre in its parent's units.</summary>
+public static class TemplateKit
+{
+    public static Node Child(Node parent, string name, float x = 0f, float y = 0f)
+    {
+        var node = parent.Engine.CreateNode(name, parent);
+        node.LocalPosition = new(x, y);
+        return node;
+    }
+
+    public static ImageElement Image(Node parent, string name, Sprite sprite, float x, float y, float width, float height)
+    {
+        var image = Child(parent, name, x, y).Add<ImageElement>();
+        image.Size = new(width, height);
+        image.Sprite = sprite;
+        return image;
+    }
+
+    /// <summary>A plain (rounded) rectangle of one colour.</summary>
+    public static ImageElement Box(Node parent, string name, Color4 colour, float x, float y, float width, float height, float cornerRadius = 0f)
+    {
+        var image = Child(parent, name, x, y).Add<ImageElement>();
+        image.Size = new(width, height);
+        image.Color = colour;
+        image.CornerRadius = cornerRadius;
+        return image;
+    }
+
+    public static TextElement Text(
+        Node parent, string name, string text, float x, float y, float width, float height, float fontSize, Color4 colour, TextAlign align = TextAlign.Center)
+    {
+        var element = Child(parent, name, x, y).Add<TextElement>();
+        element.Size = new(width, height);
+        element.Text = text;
+        element.FontSize = fontSize;
+        element.Color = colour;
+        element.Align = align;
+        element.ShadowColor = Palette.Shadow;
+        return element;
+    }
+
+    /// <summary>
+    /// A button of the sheet's <paramref name="colour"/> with its four looks and a label on a child named
+    /// "Text" (screens dim a button by that child's alpha).
+    /// </summary>
+    public static Button Button(
+        Node parent, string name, SheetInfo sheet, int colour, string label, float x, float y, float width, float height, float fontSize = 34f)
+    {
+        var image = Image(parent, name, ArtCatalogue.ButtonLook(sheet, colour, ArtCatalogue.LookNormal), x, y, width, height);
+        var button = image.Node.Add<Button>();
+        button.SetLooks(
+            ArtCatalogue.ButtonLook(sheet, colour, ArtCatalogue.LookNormal),
+            ArtCatalogue.ButtonLook(sheet, colour, ArtCatalogue.LookHover),
+            ArtCatalogue.ButtonLook(sheet, colour, ArtCatalogue.LookPressed),
+            ArtCatalogue.ButtonLook(sheet, colour, ArtCatalogue.LookDisabled));
+        Text(image.Node, "Text", label, 0f, -2f, width - 16f, height - 8f, fontSize, Palette.Cream);
+        return button;
+    }
+
+    /// <summary>The label of a button made by <see cref="Button"/>.</summary>
+    public static TextElement Label(Button button) => button.Node.Get<TextElement>("Text")!;
+}

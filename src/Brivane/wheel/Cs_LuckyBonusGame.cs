@@ -1,0 +1,22 @@
+using Brivane.Platform;
+using Brivane.Platform.Runtime;
+
+namespace Brivane.Wheel;
+
+/// <summary>The lucky bonus wheel. Its state is one static text, so the dialog routes to it without a reference.</summary>
+public sealed partial class Cs_LuckyBonusGame : Component
+{
+    /// <summary>The wheel's state; "Pa_Ini" at start and at every creation.</summary>
+    public static string Play_PA = "Pa_Ini";
+
+    /// <summary>Logs the change of state and sets it.</summary>
+    public static void ChangePlayFlow(string Go)
+    {
+        if (Services.Log.IsInfoEnabled)
+        {
+            Services.Log.Info("Lucky Bonus Game: " + Play_PA + "-->" + Go);
+        }
+
+        Play_PA = Go;
+    }
+}

@@ -1,0 +1,227 @@
+using Brivane.Platform;
+using Brivane.Platform.Runtime;
+
+namespace Brivane.Tests.Platform.Runtime;
+
+public sealed class EngineLifecycleTests
+{
+    private readonly List<string> calls = new();
+    private readonly TemplateRegistry templates = new();
+    private readonly SceneDriver driver;
+
+    public EngineLifecycleTests()
+    {
+        Services.Log = new RecordingLog();
+        templates.Register("Test/Screen", root =>
+        {
+            root.Add(new Recorder(calls, "a"));
+            var child = root.Engine.CreateNode("Child", root);
+            child.Add(new Recorder(calls, "b"));
+        });
+        driver = new SceneDriver(templates);
+    }
+
+    [Fact]
+    public void Calls_come_in_order_created_start_fixed_step_frame()
+    {
+        driver.Engine.Create("Test/Screen");
+        Assert.Equal(["a created", "b created"], calls);
+
+        calls.Clear();
+        driver.Frame(Engine.FixedStep);
+        Assert.Equal(["a start", "b start", "a fixed", "b fixed", "a frame", "b frame"], calls);
+
+        calls.Clear();
+        driver.Frame(Engine.FixedStep * 2);
+        Assert.Equal(["a fixed", "b fixed", "a fixed", "b fixed", "a frame", "b frame"], calls);
+    }
+
+    [Fact]
+    public void Created_runs_after_the_template_has_wired_its_fields()
+    {
+        Wired? seen = null;
+        templates.Register("Test/Wired", root =>
+        {
+            seen = root.Add<Wired>();
+            seen.Value = "wired";
+        });
+
+        driver.Engine.Create("Test/Wired");
+
+        Assert.Equal("wired", seen!.ValueWhenCreated);
+    }
+
+    [Fact]
+    public void A_destroyed_node_gets_no_more_calls_and_leaves_at_the_end_of_the_frame()
+    {
+        var screen = driver.Engine.Create("Test/Screen")!;
+        driver.Frame();
+        var destroyer = new Destroyer(calls, screen);
+        driver.Engine.CreateNode("Destroyer").Add(destroyer);
+        driver.Frame();
+        calls.Clear();
+
+        destroyer.Armed = true;
+        driver.Frame(0.0);
+
+        // The screen comes before the destroyer, so it had its frame; the destroy call then takes effect at the end.
+        Assert.Equal(["a frame", "b frame", "destroy now", "a destroyed", "b destroyed"], calls);
+        Assert.Null(driver.Engine.Root.Find("Screen"));
+
+        calls.Clear();
+        driver.Frames(3);
+        Assert.Empty(calls);
+    }
+
+    [Fact]
+    public void A_node_destroyed_before_its_turn_in_the_frame_is_skipped()
+    {
+        var destroyer = new Destroyer(calls, null);
+        driver.Engine.CreateNode("Destroyer").Add(destroyer);
+        var screen = driver.Engine.Create("Test/Screen")!;
+        destroyer.Target = screen;
+        driver.Frame();
+        calls.Clear();
+
+        destroyer.Armed = true;
+        driver.Frame(Engine.FixedStep);
+
+        Assert.Equal(["destroy now", "a destroyed", "b destroyed"], calls);
+    }
+
+    [Fact]
+    public void Hidden_nodes_and_their_children_get_no_calls_and_start_when_shown()
+    {
+        var screen = driver.Engine.Create("Test/Screen")!;
+        screen.Hide();
+        driver.Frames(3, Engine.FixedStep);
+        Assert.Equal(["a created", "b created"], calls);
+
+        calls.Clear();
+        screen.Show();
+        driver.Frame(Engine.FixedStep);
+        Assert.Equal(["a start", "b start", "a fixed", "b fixed", "a frame", "b frame"], calls);
+
+        calls.Clear();
+        screen.Find("Child")!.Hide();
+        driver.Frame(Engine.FixedStep);
+        Assert.Equal(["a fixed", "a frame"], calls);
+    }
+
+    [Fact]
+    public void A_node_created_during_a_frame_starts_at_the_end_of_it_and_runs_from_the_next()
+    {
+        var spawner = new Spawner(calls);
+        driver.Engine.CreateNode("Spawner").Add(spawner);
+        driver.Frame();
+        calls.Clear();
+
+        spawner.Armed = true;
+        driver.Frame(Engine.FixedStep);
+        Assert.Equal(["spawn", "a created", "b created", "a start", "b start"], calls);
+
+        calls.Clear();
+        driver.Frame(Engine.FixedStep);
+        Assert.Equal(["a fixed", "b fixed", "a frame", "b frame"], calls);
+    }
+
+    [Theory]
+    [InlineData(new[] { 0.01, 0.01 }, 1)]
+    [InlineData(new[] { 0.019, 0.0 }, 0)]
+    [InlineData(new[] { 1.0 / 60, 1.0 / 60, 1.0 / 60 }, 2)]
+    [InlineData(new[] { 0.02, 0.02, 0.02, 0.02, 0.02 }, 5)]
+    [InlineData(new[] { 0.06 }, 3)]
+    [InlineData(new[] { 0.1 }, 5)]
+    [InlineData(new[] { 2.0 }, 5)]
+    [InlineData(new[] { 2.0, 0.02 }, 6)]
+    [InlineData(new[] { 0.115, 0.005 }, 6)]
+    public void Fixed_steps_follow_the_accumulated_time_with_at_most_five_per_frame(double[] frames, long steps)
+    {
+        foreach (var seconds in frames)
+        {
+            driver.Frame(seconds);
+        }
+
+        Assert.Equal(steps, driver.Engine.FixedStepCount);
+    }
+
+    [Fact]
+    public void A_stall_catches_up_five_steps_and_drops_the_rest()
+    {
+        driver.Frame(1.0);
+        Assert.Equal(5, driver.Engine.FixedStepCount);
+
+        // Only the remainder of the stall (less than one step) is kept.
+        driver.Frame(0.0);
+        Assert.Equal(5, driver.Engine.FixedStepCount);
+        Assert.Equal(1.0f, driver.Engine.Now);
+    }
+
+    [Fact]
+    public void An_unknown_template_path_gives_null_and_a_log_line()
+    {
+        var log = new RecordingLog();
+        Services.Log = log;
+
+        Assert.Null(driver.Engine.Create("Prefabs/Missing"));
+        Assert.Equal(["ERROR No template at path: Prefabs/Missing"], log.Lines);
+    }
+
+    private class Recorder(List<string> calls, string name) : Component
+    {
+        protected internal override void OnCreated() => calls.Add(name + " created");
+
+        protected internal override void OnStart() => calls.Add(name + " start");
+
+        protected internal override void OnFrame() => calls.Add(name + " frame");
+
+        protected internal override void OnFixedStep() => calls.Add(name + " fixed");
+
+        protected internal override void OnDestroyed() => calls.Add(name + " destroyed");
+    }
+
+    private sealed class Wired : Component
+    {
+        public string? Value;
+
+        public string? ValueWhenCreated;
+
+        protected internal override void OnCreated() => ValueWhenCreated = Value;
+    }
+
+    private sealed class Destroyer(List<string> calls, Node? target) : Component
+    {
+        public bool Armed;
+
+        public Node? Target = target;
+
+        protected internal override void OnFixedStep() => DestroyIfArmed();
+
+        protected internal override void OnFrame() => DestroyIfArmed();
+
+        private void DestroyIfArmed()
+        {
+            if (Armed)
+            {
+                Armed = false;
+                calls.Add("destroy now");
+                Target!.Destroy();
+            }
+        }
+    }
+
+    private sealed class Spawner(List<string> calls) : Component
+    {
+        public bool Armed;
+
+        protected internal override void OnFrame()
+        {
+            if (Armed)
+            {
+                Armed = false;
+                calls.Add("spawn");
+                Engine.Create("Test/Screen");
+            }
+        }
+    }
+}
