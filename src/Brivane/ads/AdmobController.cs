@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brivane.Platform;
 using Brivane.Platform.Ads;
+using Brivane.Platform.Runtime;
 
 namespace Brivane.Advertising;
 
@@ -10,7 +11,7 @@ namespace Brivane.Advertising;
 /// screens' commands, shows, and loads a replacement after every show. Client callbacks may arrive on
 /// another thread: they write only whole flags and replace the held advertisements whole.
 /// </summary>
-public sealed partial class AdmobController
+public sealed partial class AdmobController : Component
 {
     public static AdmobController? instance;
 
@@ -21,22 +22,17 @@ public sealed partial class AdmobController
     public string android_OpenAds = AdSettings.android_OpenAds;
     public string Rew_androidInterstitial = AdSettings.Rew_androidInterstitial;
 
-    private readonly IPrimaryAdClient client;
+    private readonly IPrimaryAdClient client = AdClients.Primary;
     private IBannerView? bannerView;
     private IInterstitialAd? interstitialAd;
     private IRewardedAd? rewardedAd;
     private IRewardedInterstitialAd? rewardedInterstitialAd;
 
-    public AdmobController(IPrimaryAdClient client)
-    {
-        this.client = client;
-        instance = this;
-    }
-
     private static ILog Log => Services.Log;
 
-    /// <summary>Just before the first frame.</summary>
-    public void Start()
+    protected internal override void OnCreated() => instance = this;
+
+    protected internal override void OnStart()
     {
         client.SetPauseWhileFullScreen(true);
         client.Initialize(HandleInitCompleteAction);
@@ -46,7 +42,7 @@ public sealed partial class AdmobController
     public void HandleInitCompleteAction(string status) => client.RunOnNextFrame(LoadAllOnInit);
 
     /// <summary>Every frame: rewarded interstitial, interstitial, rewarded video, then at most one banner command.</summary>
-    public void Update()
+    protected internal override void OnFrame()
     {
         if (AdmobInfo.Rew_IsAdInterstitial.Is(AdValues.Show))
         {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brivane.Platform;
 using Brivane.Platform.Ads;
+using Brivane.Platform.Runtime;
 
 namespace Brivane.Advertising;
 
@@ -8,22 +9,17 @@ namespace Brivane.Advertising;
 /// On every return of the game to the foreground: hides the banner and shows the app-open advertisement;
 /// once that advertisement has closed, has the banner shown again.
 /// </summary>
-public sealed class AdmobOpenAdController
+public sealed class AdmobOpenAdController : Component
 {
-    private readonly IPrimaryAdClient client;
+    private readonly IPrimaryAdClient client = AdClients.Primary;
     private volatile bool isNeedCkBanner;
-
-    /// <summary>When the component is created: listens to the client's application-state notifier.</summary>
-    public AdmobOpenAdController(IPrimaryAdClient client)
-    {
-        this.client = client;
-        client.AppStateChanged += OnAppStateChanged;
-    }
 
     /// <summary>The banner was hidden for an app-open advertisement and must be shown again once it has closed.</summary>
     public bool IsNeedCkBanner => isNeedCkBanner;
 
-    public void OnDestroy() => client.AppStateChanged -= OnAppStateChanged;
+    protected internal override void OnCreated() => client.AppStateChanged += OnAppStateChanged;
+
+    protected internal override void OnDestroyed() => client.AppStateChanged -= OnAppStateChanged;
 
     /// <summary>May run on the client's thread.</summary>
     public void OnAppStateChanged(AppState state)
@@ -41,7 +37,7 @@ public sealed class AdmobOpenAdController
         manager.ShowAdIfAvailable();
     }
 
-    public void Update()
+    protected internal override void OnFrame()
     {
         if (isNeedCkBanner && AppOpenAdManager.Instance.NowShowStep == 3)
         {

@@ -1,9 +1,9 @@
-using Brivane.Platform.Ads;
+using Brivane.Platform.Runtime;
 
 namespace Brivane.Advertising;
 
 /// <summary>The bootstrap of the startup scene: creates the one video network agent and holds the rewarded-results owner.</summary>
-public sealed class Ads
+public sealed class Ads : Component
 {
     /// <summary>The one video network agent; null until the bootstrap has run its start step.</summary>
     public static volatile VideoAdsAgent? MyVideoAds;
@@ -17,11 +17,6 @@ public sealed class Ads
         Ads_mode.Reset();
     }
 
-    /// <summary>Just before the first frame: the agent is created and started.</summary>
-    public void Start()
-    {
-        var agent = new VideoAdsAgent(AdClients.Video);
-        MyVideoAds = agent;
-        agent.Start();
-    }
+    /// <summary>Just before the first frame: the agent joins this node; it does nothing on later frames.</summary>
+    protected internal override void OnStart() => MyVideoAds = Node.Add<VideoAdsAgent>();
 }

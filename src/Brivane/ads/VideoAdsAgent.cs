@@ -1,5 +1,6 @@
 using Brivane.Platform;
 using Brivane.Platform.Ads;
+using Brivane.Platform.Runtime;
 
 namespace Brivane.Advertising;
 
@@ -8,7 +9,7 @@ namespace Brivane.Advertising;
 /// loaded, shows them when a screen calls, and posts each show's outcome into <see cref="VideoAdsInfo.Ads_Flow"/>.
 /// Its listener methods may run on the client's thread: they write only whole flags.
 /// </summary>
-public sealed class VideoAdsAgent : IVideoAdsInitializationListener, IVideoAdsLoadListener, IVideoAdsShowListener
+public sealed class VideoAdsAgent : Component, IVideoAdsInitializationListener, IVideoAdsLoadListener, IVideoAdsShowListener
 {
     public string gameId = AdSettings.VideoGameId;
     public string I_androidAdUnitId = AdSettings.VideoInterstitialUnit;
@@ -18,13 +19,12 @@ public sealed class VideoAdsAgent : IVideoAdsInitializationListener, IVideoAdsLo
     public bool _testMode = AdSettings.VideoTestMode;
     public string _gameid = string.Empty;
 
-    private readonly IVideoAdClient client;
+    private readonly IVideoAdClient client = AdClients.Video;
     private volatile bool iIsReady;
     private volatile bool rIsReady;
 
-    public VideoAdsAgent(IVideoAdClient client)
+    public VideoAdsAgent()
     {
-        this.client = client;
         I_adUnitId = I_androidAdUnitId;
         R_adUnitId = R_androidAdUnitId;
         _gameid = gameId;
@@ -38,8 +38,8 @@ public sealed class VideoAdsAgent : IVideoAdsInitializationListener, IVideoAdsLo
 
     private static ILog Log => Services.Log;
 
-    /// <summary>Just before the first frame.</summary>
-    public void Start() => client.Initialize(_gameid, _testMode, this);
+    /// <summary>Just before the first frame; the agent does nothing on later frames.</summary>
+    protected internal override void OnStart() => client.Initialize(_gameid, _testMode, this);
 
     public bool IsReady() => iIsReady;
 

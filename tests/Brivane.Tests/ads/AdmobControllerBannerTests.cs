@@ -7,6 +7,7 @@ namespace Brivane.Tests.Advertising;
 public sealed class AdmobControllerBannerTests
 {
     private readonly AdTestState state = new();
+    private readonly AdScene scene = new();
 
     [Theory]
     [InlineData("Load", 1, "Load")]
@@ -16,10 +17,9 @@ public sealed class AdmobControllerBannerTests
     [InlineData("Unknown", 0, "")]
     public void A_command_with_no_banner_held(string command, int banners, string calls)
     {
-        var controller = new AdmobController(state.Primary);
         AdmobInfo.BannerCmd.Value = command;
 
-        controller.Update();
+        scene.Frame();
 
         Assert.Equal(banners, state.Primary.Banners.Count);
         Assert.Equal(calls, string.Join(",", state.Primary.Banners.SelectMany(b => b.Calls)));
@@ -30,9 +30,8 @@ public sealed class AdmobControllerBannerTests
     [Fact]
     public void Commands_act_on_the_held_banner_one_per_frame()
     {
-        var controller = new AdmobController(state.Primary);
         AdmobInfo.BannerCmd.Value = "Load";
-        controller.Update();
+        scene.Frame();
         var first = state.Primary.Banners.Single();
         Assert.Equal(AdmobController.instance!.androidBanner, first.UnitId);
         Assert.Equal(AdPosition.Bottom, first.Position);
@@ -40,26 +39,26 @@ public sealed class AdmobControllerBannerTests
         Assert.Equal("Yes", AdmobInfo.IsHandleAdLoaded.Value);
 
         AdmobInfo.BannerCmd.Value = "Hide";
-        controller.Update();
+        scene.Frame();
         AdmobInfo.BannerCmd.Value = "Show";
-        controller.Update();
+        scene.Frame();
         Assert.Equal(["Load", "Hide", "Show"], first.Calls);
         Assert.Contains("I: HideBanner()", state.Log.Lines);
 
         // A second command written before the frame replaces the first, which is never carried out.
         AdmobInfo.BannerCmd.Value = "Load";
         AdmobInfo.BannerCmd.Value = "Destory";
-        controller.Update();
+        scene.Frame();
         Assert.Equal(["Load", "Hide", "Show", "Destroy"], first.Calls);
         Assert.Single(state.Primary.Banners);
 
         AdmobInfo.BannerCmd.Value = "Show";
-        controller.Update();
+        scene.Frame();
         var second = state.Primary.Banners[1];
         Assert.Equal(["Load"], second.Calls);
 
         AdmobInfo.BannerCmd.Value = "Load";
-        controller.Update();
+        scene.Frame();
         Assert.Equal(["Load", "Destroy"], second.Calls);
         state.Primary.Banners[2].RaiseLoadFailed();
         Assert.Equal("Failed", AdmobInfo.IsHandleAdLoaded.Value);

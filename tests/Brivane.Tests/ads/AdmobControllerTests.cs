@@ -6,6 +6,7 @@ namespace Brivane.Tests.Advertising;
 public sealed class AdmobControllerTests
 {
     private readonly AdTestState state = new();
+    private readonly AdScene scene = new();
 
     private ScriptedPrimaryAdClient Client => state.Primary;
 
@@ -14,9 +15,13 @@ public sealed class AdmobControllerTests
     [InlineData(true, AdSettings.TestInterstitial, AdSettings.TestRewardedVideo, AdSettings.TestRewardedInterstitial)]
     public void Initialisation_loads_everything_one_frame_later_in_order(bool testMode, string interstitial, string rewarded, string rewardedInterstitial)
     {
-        var controller = new AdmobController(Client) { IsTestMode = testMode, androidInterstitial = "  demo-primary/interstitial ", android_OpenAds = " open " };
+        var controller = scene.Controller;
         Assert.Same(controller, AdmobController.instance);
-        controller.Start();
+        controller.IsTestMode = testMode;
+        controller.androidInterstitial = "  demo-primary/interstitial ";
+        controller.android_OpenAds = " open ";
+        Assert.Null(Client.InitCallback);
+        scene.Frame();
         Assert.True(Client.PauseWhileFullScreen);
         Client.CompleteInit();
         Assert.Empty(Client.Loads);
@@ -40,14 +45,14 @@ public sealed class AdmobControllerTests
         Assert.Contains("I: Interstitial ad loaded.", state.Log.Lines);
         Assert.Equal("", AdmobInfo.IsAdInterstitial.Value);
 
-        controller.Update();
-        controller.Update();
+        scene.Frame();
+        scene.Frame();
         Assert.Equal("Yes", AdmobInfo.IsAdInterstitial.Value);
         Assert.Equal(1, state.Log.Count("I: HandleInterstitialLoaded event received."));
 
         AdmobInfo.IsAdInterstitial_Close.Value = "Closed";
         AdmobInfo.IsAdInterstitial.Value = "Show";
-        controller.Update();
+        scene.Frame();
         Assert.Equal(1, ad.Shows);
         Assert.Equal("", AdmobInfo.IsAdInterstitial.Value);
         Assert.Equal("", AdmobInfo.IsAdInterstitial_Close.Value);
@@ -62,10 +67,10 @@ public sealed class AdmobControllerTests
         Assert.True(ad.Destroyed);
         Assert.Equal(2, Client.LoadCount("interstitial"));
 
-        controller.Update();
+        scene.Frame();
         Assert.Equal("Closed", AdmobInfo.IsAdInterstitial.Value);
         Client.Fill("interstitial");
-        controller.Update();
+        scene.Frame();
         Assert.Equal("Yes", AdmobInfo.IsAdInterstitial.Value);
         Assert.Equal("Closed", AdmobInfo.IsAdInterstitial_Close.Value);
         Assert.Equal(2, state.Log.Count("I: HandleInterstitialLoaded event received."));
@@ -79,7 +84,7 @@ public sealed class AdmobControllerTests
         ad.CanShow = false;
         AdmobInfo.IsAdInterstitial.Value = "Show";
 
-        controller.Update();
+        scene.Frame();
 
         Assert.Equal(0, ad.Shows);
         Assert.Equal("Failed", AdmobInfo.IsAdInterstitial.Value);
@@ -94,9 +99,9 @@ public sealed class AdmobControllerTests
     {
         var controller = Initialised();
         var ad = Client.Fill("interstitial");
-        controller.Update();
+        scene.Frame();
         AdmobInfo.IsAdInterstitial.Value = "Show";
-        controller.Update();
+        scene.Frame();
 
         ad.RaiseFailed();
 
@@ -114,7 +119,7 @@ public sealed class AdmobControllerTests
         Client.Fail(kind);
         for (var frame = 0; frame < 3; frame++)
         {
-            controller.Update();
+            scene.Frame();
         }
 
         Assert.Contains(line, state.Log.Lines);
@@ -128,12 +133,12 @@ public sealed class AdmobControllerTests
     {
         var controller = Initialised();
         var ad = Client.Fill("rewarded");
-        controller.Update();
+        scene.Frame();
         Assert.Equal("Yes", AdmobInfo.IsVideoLoaded.Value);
 
         AdmobInfo.IsVideoShowed.Value = "Show_Ok";
         AdmobInfo.IsVideoLoaded.Value = "Show";
-        controller.Update();
+        scene.Frame();
         Assert.Equal(1, ad.Shows);
         Assert.Equal("", AdmobInfo.IsVideoLoaded.Value);
         Assert.Equal("", AdmobInfo.IsVideoShowed.Value);
@@ -165,14 +170,14 @@ public sealed class AdmobControllerTests
     {
         var controller = Initialised();
         var ad = Client.Fill("rewarded");
-        controller.Update();
+        scene.Frame();
         ad.CanShow = false;
         AdmobInfo.IsVideoShowed.Value = "Show_Ok";
         AdmobInfo.IsVideoLoaded.Value = "Show";
         state.Log.Clear();
 
-        controller.Update();
-        controller.Update();
+        scene.Frame();
+        scene.Frame();
 
         Assert.Equal(0, ad.Shows);
         Assert.Equal("", AdmobInfo.IsVideoLoaded.Value);
@@ -180,7 +185,7 @@ public sealed class AdmobControllerTests
         Assert.Empty(state.Log.Lines);
 
         ad.CanShow = true;
-        controller.Update();
+        scene.Frame();
         Assert.Equal("Yes", AdmobInfo.IsVideoLoaded.Value);
     }
 
@@ -189,9 +194,9 @@ public sealed class AdmobControllerTests
     {
         var controller = Initialised();
         var ad = Client.Fill("rewarded");
-        controller.Update();
+        scene.Frame();
         AdmobInfo.IsVideoLoaded.Value = "Show";
-        controller.Update();
+        scene.Frame();
 
         ad.RaiseFailed();
 
@@ -211,7 +216,7 @@ public sealed class AdmobControllerTests
         AdmobInfo.Rew_IsAdInterstitial_Close.Value = "Close";
         AdmobInfo.Rew_IsAdInterstitial_Showed.Value = "Show_Ok";
         AdmobInfo.Rew_IsAdInterstitial.Value = "Show";
-        controller.Update();
+        scene.Frame();
         Assert.Equal(1, ad.Shows);
         Assert.Equal("", AdmobInfo.Rew_IsAdInterstitial.Value);
         Assert.Equal("", AdmobInfo.Rew_IsAdInterstitial_Close.Value);
@@ -228,7 +233,7 @@ public sealed class AdmobControllerTests
         // A second command before a reload completes goes to the advertisement already shown, unasked.
         ad.CanShow = false;
         AdmobInfo.Rew_IsAdInterstitial.Value = "Show";
-        controller.Update();
+        scene.Frame();
         Assert.Equal(2, ad.Shows);
         ad.RaiseFailed();
         Assert.Contains("I: Rewarded interstitial ad failed to open full screen content.", state.Log.Lines);
@@ -243,7 +248,7 @@ public sealed class AdmobControllerTests
         var controller = Initialised();
         var ad = Client.Fill("rewarded-interstitial");
         AdmobInfo.Rew_IsAdInterstitial.Value = "Show";
-        controller.Update();
+        scene.Frame();
         ad.RaiseReward();
         ad.RaiseClosed();
         var onReward = Client.Loads[^2];
@@ -263,16 +268,15 @@ public sealed class AdmobControllerTests
     {
         var controller = Initialised();
         AdmobInfo.Rew_IsAdInterstitial.Value = "Show";
-        controller.Update();
+        scene.Frame();
         Assert.Equal("", AdmobInfo.Rew_IsAdInterstitial.Value);
     }
 
     private AdmobController Initialised()
     {
-        var controller = new AdmobController(Client);
-        controller.Start();
+        scene.Frame();
         Client.CompleteInit();
         Client.RunFrameActions();
-        return controller;
+        return scene.Controller;
     }
 }

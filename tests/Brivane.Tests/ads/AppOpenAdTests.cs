@@ -7,6 +7,7 @@ namespace Brivane.Tests.Advertising;
 public sealed class AppOpenAdTests
 {
     private readonly AdTestState state = new();
+    private readonly AdScene scene = new();
 
     private ScriptedPrimaryAdClient Client => state.Primary;
 
@@ -68,18 +69,16 @@ public sealed class AppOpenAdTests
         Assert.False(Manager.IsAdAvailable);
         Assert.Contains("E: app open ad failed to load an ad with error : Code: 7, Message: boom", state.Log.Lines);
 
-        var controller = new AdmobOpenAdController(Client);
         Client.RaiseAppState(AppState.Foreground);
         Assert.Equal(99, Manager.NowShowStep);
         Assert.Equal(1, Client.LoadCount("app-open"));
-        controller.OnDestroy();
     }
 
     [Fact]
     public void Return_to_the_foreground_hides_the_banner_shows_the_advertisement_and_shows_the_banner_after_it_closes()
     {
         var ad = Loaded();
-        var controller = new AdmobOpenAdController(Client);
+        var controller = scene.OpenAds;
         Assert.Equal(1, Client.AppStateListeners);
         state.Log.Clear();
 
@@ -91,22 +90,23 @@ public sealed class AppOpenAdTests
 
         AdmobInfo.BannerCmd.Value = "";
         ad.RaiseOpened();
-        controller.Update();
+        scene.Frame();
         Assert.Equal("", AdmobInfo.BannerCmd.Value);
         ad.RaiseClosed();
         Assert.Equal(2, Client.LoadCount("app-open"));
-        controller.Update();
+        scene.Frame();
         Assert.Equal("Show", AdmobInfo.BannerCmd.Value);
         Assert.False(controller.IsNeedCkBanner);
 
-        controller.OnDestroy();
+        scene.Node.Destroy();
+        scene.Frame();
         Assert.Equal(0, Client.AppStateListeners);
     }
 
     [Fact]
     public void Return_to_the_foreground_with_nothing_ready_leaves_the_banner_hidden_and_background_only_logs()
     {
-        var controller = new AdmobOpenAdController(Client);
+        var controller = scene.OpenAds;
         Client.RaiseAppState(AppState.Background);
         Assert.Equal(["I: OnAppStateChanged :0", "I: App State is Background"], state.Log.Lines);
         Assert.Equal("", AdmobInfo.BannerCmd.Value);
@@ -116,19 +116,18 @@ public sealed class AppOpenAdTests
         Assert.Equal(99, Manager.NowShowStep);
         Assert.Contains("E: App open ad is not ready yet.", state.Log.Lines);
         AdmobInfo.BannerCmd.Value = "";
-        controller.Update();
+        scene.Frame();
         Assert.True(controller.IsNeedCkBanner);
         Assert.Equal("", AdmobInfo.BannerCmd.Value);
         Client.RaiseAppState(AppState.Background);
         Assert.Equal("I: OnAppStateChanged :99", state.Log.Lines[^2]);
-        controller.OnDestroy();
     }
 
     [Fact]
     public void The_primary_controller_has_the_first_app_open_advertisement_loaded_for_its_unit_id()
     {
-        var controller = new AdmobController(Client) { IsTestMode = true };
-        controller.Start();
+        scene.Controller.IsTestMode = true;
+        scene.Frame();
         Client.CompleteInit();
         Client.RunFrameActions();
         Assert.Equal(AdSettings.android_OpenAds, Client.Loads[0].UnitId);

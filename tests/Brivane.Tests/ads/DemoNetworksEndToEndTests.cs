@@ -1,18 +1,21 @@
 using Brivane.Advertising;
 using Brivane.Platform.Ads;
+using Brivane.Platform.Runtime;
 using Brivane.Tests.Advertising.Fixtures;
 using Brivane.Tests.Platform.Ads;
 
 namespace Brivane.Tests.Advertising;
 
-/// <summary>The advertising components of the first scene driving the demo networks, frame by frame on a fake clock.</summary>
+/// <summary>
+/// The advertising components of the first scene driving the demo networks and their overlay in a
+/// headless scene, frame by frame on a fake clock, with a game button beneath the overlay.
+/// </summary>
 public sealed class DemoNetworksEndToEndTests : IDisposable
 {
     private readonly AdTestState state = new();
     private readonly DemoNetworkFixture demo = new();
-    private readonly AdmobController controller;
-    private readonly AdmobOpenAdController openAds;
-    private double now;
+    private readonly AdScene scene;
+    private int gameClicks;
 
     public DemoNetworksEndToEndTests()
     {
@@ -20,10 +23,15 @@ public sealed class DemoNetworksEndToEndTests : IDisposable
         AdClients.Primary = demo.Networks.Primary;
         AdClients.Video = demo.Networks.Video;
         AppOpenAdManager.Clock = demo.Clock;
-        controller = new AdmobController(demo.Networks.Primary);
-        openAds = new AdmobOpenAdController(demo.Networks.Primary);
-        controller.Start();
-        new Ads().Start();
+        scene = new AdScene();
+        var game = scene.Driver.Engine.CreateNode("Game");
+        var spin = game.Engine.CreateNode("Spin", game);
+        spin.LocalPosition = new(360, 1000);
+        spin.Add<ImageElement>().Size = new(240, 100);
+        spin.Add<Button>().Click += () => gameClicks++;
+        DemoAdOverlay.Attach(scene.Driver.Engine, demo.Networks);
+
+        Frame();
         demo.Advance(TimeSpan.FromSeconds(1));
         Frame();
         demo.Advance(TimeSpan.FromSeconds(2));
@@ -42,15 +50,35 @@ public sealed class DemoNetworksEndToEndTests : IDisposable
     }
 
     [Fact]
+    public void A_card_swallows_clicks_meant_for_the_game_until_it_is_closed()
+    {
+        scene.Driver.Click("Game/Spin");
+        Assert.Equal(1, gameClicks);
+
+        AdmobInfo.IsVideoLoaded.Value = "Show";
+        Frames(2);
+        Assert.True(scene.Driver.Node("DemoAds/Card").ActiveInHierarchy);
+        scene.Driver.Click("Game/Spin");
+        Assert.Equal(1, gameClicks);
+
+        scene.Driver.Click("DemoAds/Card/Close");
+        demo.Idle();
+        Frame();
+        Assert.False(scene.Driver.Node("DemoAds/Card").ActiveInHierarchy);
+        scene.Driver.Click("Game/Spin");
+        Assert.Equal(2, gameClicks);
+        Assert.Equal("", AdmobInfo.IsVideoShowed.Value);
+    }
+
+    [Fact]
     public void A_primary_rewarded_video_watched_to_the_end_posts_its_reward_and_is_offered_again()
     {
         AdmobInfo.IsVideoLoaded.Value = "Show";
-        Frame();
-        Frame();
+        Frames(2);
         Assert.Equal(DemoAdKind.Rewarded, demo.Stage.Current!.Kind);
-        Play(10);
+        Frames(100);
         Assert.Equal("Show_Ok", AdmobInfo.IsVideoShowed.Value);
-        demo.PressClose();
+        scene.Driver.Click("DemoAds/Card/Close");
         demo.Idle();
         Assert.Contains("I: Rewarded ad full screen content closed.", state.Log.Lines);
 
@@ -64,21 +92,22 @@ public sealed class DemoNetworksEndToEndTests : IDisposable
     {
         Ads.MyVideoAds!.ShowAd();
         Assert.Equal("Video_ShowAds", VideoAdsInfo.Ads_Flow.Value);
-        Frame();
-        Play(3);
-        demo.PressClose();
+        Frames(2);
+        scene.Driver.Click("DemoAds/Card/Close");
+        Assert.True(demo.Stage.IsShowing);
+        Frames(30);
+        scene.Driver.Click("DemoAds/Card/Close");
         demo.Idle();
         Assert.Equal("Video_ShowAds_Skipped", VideoAdsInfo.Ads_Flow.Value);
         Assert.True(AdWaits.InterstitialEnded());
 
         VideoAdsInfo.Ads_Flow.Value = "";
         AdmobInfo.IsAdInterstitial.Value = "Show";
-        Frame();
-        Frame();
+        Frames(2);
         Assert.Equal("Opened", AdmobInfo.IsAdInterstitial.Value);
         Assert.False(AdWaits.InterstitialEnded());
-        Play(6);
-        demo.PressClose();
+        Frames(60);
+        scene.Driver.Click("DemoAds/Card/Close");
         demo.Idle();
         Assert.Equal("Closed", AdmobInfo.IsAdInterstitial_Close.Value);
     }
@@ -89,43 +118,59 @@ public sealed class DemoNetworksEndToEndTests : IDisposable
         AdmobInfo.BannerCmd.Value = "Load";
         Frame();
         demo.Advance(TimeSpan.FromSeconds(2));
-        Assert.NotNull(demo.Stage.VisibleBanner);
+        Frame();
+        Assert.True(scene.Driver.Node("DemoAds/Banner").ActiveInHierarchy);
 
         demo.Networks.Primary.NotifyAppState(AppState.Foreground);
         demo.Idle();
-        Frame();
-        Assert.Null(demo.Stage.VisibleBanner);
+        Frames(2);
+        Assert.False(scene.Driver.Node("DemoAds/Banner").ActiveInHierarchy);
         Assert.Equal(DemoAdKind.AppOpen, demo.Stage.Current!.Kind);
         Assert.Equal(2, AppOpenAdManager.Instance.NowShowStep);
 
-        Play(3);
-        demo.PressClose();
+        Frames(30);
+        scene.Driver.Click("DemoAds/Card/Close");
         demo.Idle();
         Assert.Equal(3, AppOpenAdManager.Instance.NowShowStep);
-        Frame();
-        Frame();
-        Assert.NotNull(demo.Stage.VisibleBanner);
-        Assert.False(openAds.IsNeedCkBanner);
+        Frames(2);
+        Assert.True(scene.Driver.Node("DemoAds/Banner").ActiveInHierarchy);
+        Assert.False(scene.OpenAds.IsNeedCkBanner);
     }
 
-    public void Dispose()
+    [Fact]
+    public void Keys_do_not_reach_the_game_while_a_card_is_up_and_escape_closes_it_once_allowed()
     {
-        openAds.OnDestroy();
-        demo.Dispose();
+        var filter = new DemoAdInputFilter(scene.Driver.Backend, demo.Stage);
+        Ads.MyVideoAds!.ShowAd();
+        Frames(2);
+        scene.Driver.Backend.PressKeys(GameKeys.Space | GameKeys.Escape);
+        Assert.True(filter.BeginFrame(out var input));
+        Assert.Equal(GameKeys.None, input.KeysPressed);
+        Assert.True(demo.Stage.IsShowing);
+
+        Frames(30);
+        scene.Driver.Backend.PressKeys(GameKeys.Escape);
+        filter.BeginFrame(out _);
+        demo.Idle();
+        Assert.False(demo.Stage.IsShowing);
+        Assert.Equal("Video_ShowAds_Skipped", VideoAdsInfo.Ads_Flow.Value);
+
+        scene.Driver.Backend.PressKeys(GameKeys.Space);
+        filter.BeginFrame(out input);
+        Assert.Equal(GameKeys.Space, input.KeysPressed);
     }
+
+    public void Dispose() => demo.Dispose();
 
     private void Frame()
     {
-        now += 0.1;
-        demo.Networks.Tick(now);
-        controller.Update();
-        openAds.Update();
+        scene.Driver.Frame(0.1);
         demo.Idle();
     }
 
-    private void Play(double seconds)
+    private void Frames(int count)
     {
-        for (var frames = (int)Math.Round(seconds * 10); frames > 0; frames--)
+        for (var i = 0; i < count; i++)
         {
             Frame();
         }

@@ -100,9 +100,9 @@ public sealed class MailboxTests
     [Fact]
     public void A_banner_command_posted_on_a_worker_while_the_controller_acts_on_another_is_never_lost()
     {
-        var controller = new AdmobController(state.Primary);
+        var controller = new AdmobController();
         AdmobInfo.BannerCmd.Value = "Load";
-        controller.Update();
+        controller.OnFrame();
         var guard = Stopwatch.StartNew();
         var posted = 0;
         var worker = new Thread(() =>
@@ -125,10 +125,10 @@ public sealed class MailboxTests
         while (worker.IsAlive)
         {
             AdmobInfo.BannerCmd.TryReplace("", "Show");
-            controller.Update();
+            controller.OnFrame();
         }
 
-        controller.Update();
+        controller.OnFrame();
         Assert.Equal(Posts, posted);
         Assert.Equal(Posts, state.Primary.Banners.Sum(b => b.Calls.Count(c => c == "Hide")));
         Assert.Equal(Posts, state.Log.Count("I: HideBanner()"));

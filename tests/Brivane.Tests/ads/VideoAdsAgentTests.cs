@@ -7,6 +7,7 @@ namespace Brivane.Tests.Advertising;
 public sealed class VideoAdsAgentTests
 {
     private readonly AdTestState state = new();
+    private readonly AdScene scene = new();
 
     private ScriptedVideoAdClient Client => state.Video;
 
@@ -14,7 +15,7 @@ public sealed class VideoAdsAgentTests
     public void Bootstrap_creates_the_agent_which_initialises_with_the_game_id_and_loads_interstitial_first()
     {
         Assert.Null(Ads.MyVideoAds);
-        new Ads().Start();
+        scene.Frame();
         var agent = Ads.MyVideoAds!;
         Assert.Equal((AdSettings.VideoGameId, false), Client.Initialized);
         Assert.Empty(Client.Loads);
@@ -99,7 +100,7 @@ public sealed class VideoAdsAgentTests
     [Fact]
     public void Failures_to_initialise_or_load_are_logged_and_never_retried()
     {
-        new Ads().Start();
+        scene.Frame();
         var agent = Ads.MyVideoAds!;
         Worker.Run(() => Client.InitListener!.OnInitializationFailed(VideoAdsInitializationError.INTERNAL_ERROR, "down"));
         Assert.Equal(["I: Zarvo Ads Initialization Failed: INTERNAL_ERROR - down"], state.Log.Lines);
@@ -126,7 +127,7 @@ public sealed class VideoAdsAgentTests
 
     private VideoAdsAgent ReadyAgent()
     {
-        new Ads().Start();
+        scene.Frame();
         Client.CompleteInit();
         Client.Loaded("video");
         Client.Loaded("rewardedVideo");

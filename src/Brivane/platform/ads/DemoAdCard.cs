@@ -63,12 +63,6 @@ public sealed class DemoAdCard
     public static bool IsRewarding(DemoAdKind kind) =>
         kind is DemoAdKind.Rewarded or DemoAdKind.RewardedInterstitial or DemoAdKind.VideoRewarded;
 
-    /// <summary>The close button's place in a window of the given size.</summary>
-    public static AdRect CloseButtonRect(int width, int height) => new(width - 200, 24, 176, 64);
-
-    /// <summary>The clickable body of the advertisement.</summary>
-    public static AdRect BodyRect(int width, int height) => new(48, height * 0.22f, width - 96, height * 0.5f);
-
     internal void Open() => listener.CardOpened();
 
     internal void Advance(double seconds)
@@ -87,26 +81,16 @@ public sealed class DemoAdCard
         }
     }
 
-    /// <summary>A press at a window point: the close button or the body act; anything else is swallowed.</summary>
-    internal void Press(float x, float y, int width, int height)
+    internal void Click()
     {
-        if (IsClosed)
-        {
-            return;
-        }
-
-        if (CloseButtonRect(width, height).Contains(x, y))
-        {
-            Close();
-        }
-        else if (BodyRect(width, height).Contains(x, y))
+        if (!IsClosed)
         {
             listener.CardClicked();
         }
     }
 
     /// <summary>The close button: closes once allowed (a rewarded video closed early pays nothing).</summary>
-    public void Close()
+    internal void Close()
     {
         if (IsClosed || !CanClose)
         {

@@ -15,10 +15,8 @@ public sealed class DemoAdStage
     private DemoBannerView? banner;
     private double lastNow = double.NaN;
 
-    /// <summary>Window size in pixels, set by the host; cards and banners lay out in it.</summary>
+    /// <summary>Width of the screen in units; banners span it.</summary>
     public int Width { get; set; } = 720;
-
-    public int Height { get; set; } = 1280;
 
     /// <summary>The client was asked to pause the game while a full-screen advertisement is displayed.</summary>
     public bool PauseWhileFullScreen { get; set; }
@@ -26,7 +24,7 @@ public sealed class DemoAdStage
     /// <summary>The card on screen (frame thread).</summary>
     public DemoAdCard? Current => current;
 
-    /// <summary>A card is on screen or about to appear: input meant for the game is swallowed.</summary>
+    /// <summary>A card is on screen or about to appear: input meant for the game must be swallowed.</summary>
     public bool IsShowing
     {
         get
@@ -47,9 +45,6 @@ public sealed class DemoAdStage
             return view is not null && view.IsVisible ? view : null;
         }
     }
-
-    /// <summary>The banner strip's place, at the bottom of the window.</summary>
-    public AdRect BannerRect(DemoBannerView view) => new(0, Height - view.Size.Height, Width, view.Size.Height);
 
     /// <summary>Queues a card to appear on the next frame; false while another card is shown or queued.</summary>
     public bool TryOpen(DemoAdCard card)
@@ -90,40 +85,7 @@ public sealed class DemoAdStage
         current?.Advance(step);
     }
 
-    /// <summary>A pointer press (frame thread). True when an advertisement took it, so the game must not see it.</summary>
-    public bool Press(float x, float y)
-    {
-        var card = current;
-        if (card is not null)
-        {
-            card.Press(x, y, Width, Height);
-            if (card.IsClosed)
-            {
-                lock (gate)
-                {
-                    current = null;
-                }
-            }
-
-            return true;
-        }
-
-        if (IsShowing)
-        {
-            return true;
-        }
-
-        var view = VisibleBanner;
-        if (view is not null && BannerRect(view).Contains(x, y))
-        {
-            view.Clicked();
-            return true;
-        }
-
-        return false;
-    }
-
-    /// <summary>The close button of the card on screen, as a keyboard shortcut would press it.</summary>
+    /// <summary>The card's close (or skip) button: closes the card once it may be closed.</summary>
     public void CloseCurrent()
     {
         var card = current;
@@ -141,6 +103,12 @@ public sealed class DemoAdStage
             }
         }
     }
+
+    /// <summary>A click on the card's advertisement body.</summary>
+    public void ClickCurrent() => current?.Click();
+
+    /// <summary>A click on the banner strip.</summary>
+    public void ClickBanner() => VisibleBanner?.Clicked();
 
     internal void SetBanner(DemoBannerView view) => Volatile.Write(ref banner, view);
 

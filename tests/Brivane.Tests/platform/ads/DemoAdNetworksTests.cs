@@ -93,18 +93,15 @@ public sealed class DemoAdNetworksTests
     }
 
     [Fact]
-    public void A_shown_card_swallows_every_press_and_reports_clicks_on_its_body()
+    public void Clicks_on_a_shown_card_are_reported_as_a_real_client_sends_them()
     {
         using var demo = new DemoNetworkFixture();
         var listener = LoadedVideo(demo, "rewardedVideo");
-        Assert.False(demo.Stage.Press(10, 10));
-
         demo.Networks.Video.Show("rewardedVideo", listener);
-        Assert.True(demo.Stage.Press(10, 10));
+        Assert.True(demo.Stage.IsShowing);
+        Assert.Null(demo.Stage.Current);
         demo.Frame();
-        var body = DemoAdCard.BodyRect(demo.Stage.Width, demo.Stage.Height);
-        Assert.True(demo.Stage.Press(body.X + 5, body.Y + 5));
-        Assert.True(demo.Stage.Press(10, demo.Stage.Height - 10));
+        demo.Stage.ClickCurrent();
         demo.Idle();
 
         Assert.Equal(["start rewardedVideo", "click rewardedVideo"], listener.Events.TakeLast(2));
@@ -173,10 +170,8 @@ public sealed class DemoAdNetworksTests
         Assert.Null(demo.Stage.VisibleBanner);
 
         demo.Advance(TimeSpan.FromSeconds(2));
-        var shown = demo.Stage.VisibleBanner!;
-        Assert.Equal(new AdRect(0, 1280 - 90, 720, 90), demo.Stage.BannerRect(shown));
-        Assert.True(demo.Stage.Press(360, 1250));
-        Assert.False(demo.Stage.Press(360, 1100));
+        Assert.Equal(new AdSize(720, 90), demo.Stage.VisibleBanner!.Size);
+        demo.Stage.ClickBanner();
         demo.Idle();
         Assert.Equal(["loaded", "opened", "closed"], events);
 

@@ -47,11 +47,7 @@ public sealed class DemoNetworkFixture : IDisposable
         }
     }
 
-    public void PressClose()
-    {
-        var r = DemoAdCard.CloseButtonRect(Stage.Width, Stage.Height);
-        Stage.Press(r.X + r.Width / 2, r.Y + r.Height / 2);
-    }
+    public void PressClose() => Stage.CloseCurrent();
 
     public void Dispose() => Networks.Dispose();
 }
