@@ -1,4 +1,8 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using Brivane.Desktop.Window;
+using Brivane.Platform;
+using Brivane.Templates;
 
 namespace Brivane.Desktop;
 
@@ -9,12 +13,76 @@ public static class GameCommand
     {
         var seed = new Option<ulong?>("--seed") { Description = "Replay a run: seed of the random source (default: drawn from the OS and logged)" };
         var dataDir = new Option<DirectoryInfo?>("--data-dir") { Description = "Folder of the saved state and the log (default: the user's data folder)" };
-        var root = new RootCommand("Brivane, an arcade fruit machine") { seed, dataDir };
+        var windowSize = new Option<string?>("--window-size") { Description = "Window size in pixels, WIDTHxHEIGHT (default: three quarters of the monitor's height)" };
+        windowSize.Validators.Add(result => Check(result, text => WindowSize.TryParse(text, out _, out var fault) ? null : fault));
+        var exitAfter = new Option<long>("--exit-after-frames") { Description = "End the program after this many frames (for tests and CI)" };
+        exitAfter.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<long>() < 1)
+            {
+                result.AddError("--exit-after-frames: the number of frames must be 1 or more");
+            }
+        });
+        var screenshots = new Option<string[]>("--screenshot")
+        {
+            Description = "Save frame FRAME as a PNG file: FRAME:PATH (repeatable)",
+            Arity = ArgumentArity.OneOrMore,
+            AllowMultipleArgumentsPerToken = false,
+        };
+        screenshots.Validators.Add(result =>
+        {
+            foreach (var text in result.GetValueOrDefault<string[]>() ?? [])
+            {
+                if (!ScreenshotRequest.TryParse(text, out _, out var fault))
+                {
+                    result.AddError("--screenshot: " + fault);
+                }
+            }
+        });
+        var scene = new Option<string>("--scene")
+        {
+            Description = $"Start on a named scene ({string.Join(", ", GameTemplates.Scenes.Keys)}) instead of the first screen",
+            DefaultValueFactory = _ => GameTemplates.DefaultScene,
+        };
+        scene.Validators.Add(result => Check(result, name => GameTemplates.Scenes.ContainsKey(name)
+            ? null
+            : $"unknown scene '{name}'; known scenes: {string.Join(", ", GameTemplates.Scenes.Keys)}"));
+        var font = new Option<string?>("--font") { Description = "Font file for the texts (a .ttf, .otf or .ttc; PATH#N picks face N of a collection)" };
+        font.Validators.Add(result => Check(result, path => File.Exists(FontChoiceSetting(path)) ? null : $"no font file at '{FontChoiceSetting(path)}'"));
+
+        var root = new RootCommand("Brivane, an arcade fruit machine") { seed, dataDir, windowSize, exitAfter, screenshots, scene, font };
         root.SetAction(parsed =>
         {
-            Console.Error.WriteLine("brivane: the game window is not built yet");
-            return 1;
+            var size = parsed.GetValue(windowSize) is { } sizeText && WindowSize.TryParse(sizeText, out var parsedSize, out _) ? parsedSize : ((int, int)?)null;
+            var shots = (parsed.GetValue(screenshots) ?? [])
+                .Select(text => ScreenshotRequest.TryParse(text, out var shot, out _) ? shot! : throw new InvalidOperationException(text))
+                .OrderBy(shot => shot.Frame)
+                .ToList();
+            var options = new WindowOptions
+            {
+                Size = size,
+                ExitAfterFrames = parsed.GetValue(exitAfter),
+                Screenshots = shots,
+                Font = parsed.GetValue(font),
+            };
+
+            // HOOK(persistence): replace with `using var services = HostServices.Start(parsed.GetValue(seed), parsed.GetValue(dataDir));`
+            // once HostServices is merged; it installs the log, the store and the random source and flushes them at exit.
+            var log = Services.Log;
+            return DesktopGame.Run(options, parsed.GetValue(scene)!, log, parsed.InvocationConfiguration.Error);
         });
         return root;
+    }
+
+    private static string FontChoiceSetting(string setting) => Fonts.FontChoice.FromSetting(setting).Path;
+
+    /// <summary>Adds the option's name and the fault to the parse errors when the check finds one.</summary>
+    private static void Check(OptionResult result, Func<string, string?> check)
+    {
+        var text = result.GetValueOrDefault<string?>();
+        if (text is not null && check(text) is { } fault)
+        {
+            result.AddError($"{result.Option.Name}: {fault}");
+        }
     }
 }

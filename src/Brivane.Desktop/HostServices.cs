@@ -1,0 +1,87 @@
+using Brivane.Platform;
+using Brivane.Platform.Logging;
+using Brivane.Platform.Storage;
+using Brivane.State;
+
+namespace Brivane.Desktop;
+
+/// <summary>
+/// The desktop game's engine services for one run: the data folder, the log, the preference store
+/// (loaded and checked) and the seeded random source, installed into <see cref="Services"/>. Dispose
+/// at exit: it makes every save durable, flushes the log and puts the previous services back.
+/// </summary>
+public sealed class HostServices : IDisposable
+{
+    private readonly IRandom previousRandom;
+    private readonly ILog previousLog;
+    private readonly IPreferenceStore previousPrefs;
+    private bool disposed;
+
+    private HostServices(string dataFolder, FileLog log, JsonPreferenceStore prefs, Xoshiro256Random random)
+    {
+        DataFolder = dataFolder;
+        Log = log;
+        Prefs = prefs;
+        Random = random;
+        previousRandom = Services.Random;
+        previousLog = Services.Log;
+        previousPrefs = Services.Prefs;
+        Services.Random = random;
+        Services.Log = log;
+        Services.Prefs = prefs;
+    }
+
+    public string DataFolder { get; }
+
+    public FileLog Log { get; }
+
+    public JsonPreferenceStore Prefs { get; }
+
+    public Xoshiro256Random Random { get; }
+
+    /// <param name="seed">The random seed (--seed), or null to draw one from the OS; either way it is logged so the run can be replayed.</param>
+    /// <param name="dataDir">The data folder (--data-dir), or null for the user's usual one.</param>
+    /// <param name="console">Where the log's console lines go (the standard error stream by default).</param>
+    public static HostServices Start(ulong? seed, DirectoryInfo? dataDir, TextWriter? console = null)
+    {
+        var folder = Platform.Storage.DataFolder.Resolve(dataDir?.FullName);
+        string? folderFault = null;
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            folderFault = fault.Message;
+        }
+
+        var log = new FileLog(Path.Combine(folder, FileLog.FileName), console);
+        log.Info($"Data folder: {folder}");
+        if (folderFault is not null)
+        {
+            log.Error($"Data folder {folder} cannot be created ({folderFault}); the game runs but nothing it stores survives the run");
+        }
+
+        var prefs = JsonPreferenceStore.Open(folder, log);
+        StoredStateCheck.Run(prefs, log);
+        var random = new Xoshiro256Random(seed ?? Xoshiro256Random.SeedFromOs());
+        log.Info($"Random seed: {random.Seed}");
+        return new HostServices(folder, log, prefs, random);
+    }
+
+    /// <summary>Makes every save durable, flushes the log, and reinstalls the services that were there before.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        Services.Random = previousRandom;
+        Services.Log = previousLog;
+        Services.Prefs = previousPrefs;
+        Prefs.Dispose();
+        Log.Dispose();
+    }
+}

@@ -1,0 +1,9 @@
+namespace Brivane.Platform.Storage;
+
+/// <summary>What a preference entry holds.</summary>
+public enum PrefEntryKind
+{
+    Absent,
+    Int,
+    String,
+}
