@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Brivane.Desktop.Advertising;
 using Brivane.Desktop.Window;
 using Brivane.Platform;
 using Brivane.Templates;
@@ -51,6 +52,7 @@ public static class GameCommand
         font.Validators.Add(result => Check(result, path => File.Exists(FontChoiceSetting(path)) ? null : $"no font file at '{FontChoiceSetting(path)}'"));
 
         var root = new RootCommand("Brivane, an arcade fruit machine") { seed, dataDir, windowSize, exitAfter, screenshots, scene, font };
+        var adOptions = AdCommandLine.AddTo(root);
         root.SetAction(parsed =>
         {
             var size = parsed.GetValue(windowSize) is { } sizeText && WindowSize.TryParse(sizeText, out var parsedSize, out _) ? parsedSize : ((int, int)?)null;
@@ -69,7 +71,8 @@ public static class GameCommand
             // HOOK(persistence): replace with `using var services = HostServices.Start(parsed.GetValue(seed), parsed.GetValue(dataDir));`
             // once HostServices is merged; it installs the log, the store and the random source and flushes them at exit.
             var log = Services.Log;
-            return DesktopGame.Run(options, parsed.GetValue(scene)!, log, parsed.InvocationConfiguration.Error);
+            using var ads = DesktopAds.Start(adOptions.Read(parsed, log), log);
+            return DesktopGame.Run(options, parsed.GetValue(scene)!, log, parsed.InvocationConfiguration.Error, ads);
         });
         return root;
     }

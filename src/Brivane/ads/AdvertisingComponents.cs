@@ -15,4 +15,19 @@ public static class AdvertisingComponents
         node.Add<AdmobController>();
         node.Add<AdmobOpenAdController>();
     }
+
+    /// <summary>A node of their own at the root of the scene, which no screen destroys; none is added twice.</summary>
+    public static Node Attach(Engine engine)
+    {
+        if (engine.Root.Find(NodeName) is { } existing)
+        {
+            return existing;
+        }
+
+        var node = engine.CreateNode(NodeName);
+        AddTo(node);
+        return node;
+    }
+
+    public const string NodeName = "Advertising";
 }
