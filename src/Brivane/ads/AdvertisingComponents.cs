@@ -5,6 +5,8 @@ namespace Brivane.Advertising;
 /// <summary>The advertising components of the first scene, which live for the whole process.</summary>
 public static class AdvertisingComponents
 {
+    public const string NodeName = "Advertising";
+
     /// <summary>
     /// Adds the bootstrap (which adds the video agent before its first frame), the primary controller and
     /// the app-open controller to <paramref name="node"/>. The host installs the ad clients first.
@@ -28,6 +30,4 @@ public static class AdvertisingComponents
         AddTo(node);
         return node;
     }
-
-    public const string NodeName = "Advertising";
 }

@@ -18,6 +18,7 @@ public sealed class DemoAdOverlay : Component
 
     private DemoAdNetworks? networks;
     private Node card = null!;
+    private TextElement sponsor = null!;
     private TextElement title = null!;
     private ImageElement body = null!;
     private TextElement unit = null!;
@@ -67,6 +68,9 @@ public sealed class DemoAdOverlay : Component
         if (current != shownCard)
         {
             shownCard = current;
+            sponsor.Text = current.Kind is DemoAdKind.VideoInterstitial or DemoAdKind.VideoRewarded
+                ? "Advertisement · demo video network"
+                : "Advertisement · demo network";
             title.Text = current.Title;
             unit.Text = current.UnitId;
             body.Color = BodyColour(current.Kind);
@@ -101,7 +105,7 @@ public sealed class DemoAdOverlay : Component
     {
         card = Child(Node, "Card", CardWidth / 2, CardHeight / 2);
         Box(card, "Backdrop", new Color4(0.03f, 0.02f, 0.08f, 0.97f), 0, 0, CardWidth, CardHeight).BlocksPointer = true;
-        Label(card, "Sponsored", "Advertisement · demo network", -150, -596, 360, 40, 24, new Color4(0.75f, 0.72f, 0.85f), TextAlign.Left);
+        sponsor = Label(card, "Sponsored", "", -130, -596, 400, 40, 24, new Color4(0.75f, 0.72f, 0.85f), TextAlign.Left);
         title = Label(card, "Title", "", 0, -460, 640, 72, 52, Color4.White, TextAlign.Center);
 
         body = Box(card, "Body", Color4.White, 0, -60, 624, 600, 28);
