@@ -160,6 +160,43 @@ public sealed class DemoNetworksEndToEndTests : IDisposable
         Assert.Equal(GameKeys.Space, input.KeysPressed);
     }
 
+    [Fact]
+    public void Restoring_the_minimised_window_is_a_return_to_the_foreground()
+    {
+        var minimised = false;
+        var notices = new List<AppState>();
+        scene.Node.Add<AppStateWatcher>().Watch(() => minimised, notices.Add);
+        Frame();
+        minimised = true;
+        Frames(2);
+        minimised = false;
+        Frame();
+        Assert.Equal([AppState.Background, AppState.Foreground], notices);
+    }
+
+    [Fact]
+    public void The_preview_asks_for_each_kind_plays_it_to_the_end_and_takes_its_outcome()
+    {
+        scene.Node.Add<AdPreview>().Run([AdPreviewKind.Rewarded, AdPreviewKind.VideoInterstitial, AdPreviewKind.AppOpen], demo.Stage);
+        for (var frame = 0; frame < 600 && state.Log.Lines.Count(l => l.StartsWith("I: Ad preview:", StringComparison.Ordinal)) < 6; frame++)
+        {
+            Frame();
+        }
+
+        Assert.Equal(
+            [
+                "I: Ad preview: Rewarded asked for",
+                "I: Ad preview: Rewarded ended; IsVideoShowed = \"Show_Ok\"",
+                "I: Ad preview: VideoInterstitial asked for",
+                "I: Ad preview: VideoInterstitial ended; Ads_Flow = \"Video_ShowAds_OK\"",
+                "I: Ad preview: AppOpen asked for",
+                "I: Ad preview: AppOpen ended; NowShowStep = 3",
+            ],
+            state.Log.Lines.Where(l => l.StartsWith("I: Ad preview:", StringComparison.Ordinal)));
+        Assert.Equal("", AdmobInfo.IsVideoShowed.Value);
+        Assert.Equal("", VideoAdsInfo.Ads_Flow.Value);
+    }
+
     public void Dispose() => demo.Dispose();
 
     private void Frame()
