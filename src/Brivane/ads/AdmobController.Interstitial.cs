@@ -65,19 +65,11 @@ public sealed partial class AdmobController
 
     private void OnInterstitialLoaded(IInterstitialAd? ad, AdError? error)
     {
-        if (error is not null)
+        if (!Arrived(ad, error, "Interstitial"))
         {
-            Log.Info("Interstitial ad failed to load with error: " + error.GetMessage());
             return;
         }
 
-        if (ad is null)
-        {
-            Log.Info("Interstitial ad failed to load.");
-            return;
-        }
-
-        Log.Info("Interstitial ad loaded.");
         ad.OnAdFullScreenContentFailed += HandleInterstitialFailedToOpen;
         ad.OnAdFullScreenContentOpened += HandleInterstitialOpened;
         ad.OnAdFullScreenContentClosed += HandleInterstitialClosed;

@@ -39,19 +39,11 @@ public sealed partial class AdmobController
 
     private void OnRewardedLoaded(IRewardedAd? ad, AdError? error)
     {
-        if (error is not null)
+        if (!Arrived(ad, error, "Rewarded"))
         {
-            Log.Info("Rewarded ad failed to load with error: " + error.GetMessage());
             return;
         }
 
-        if (ad is null)
-        {
-            Log.Info("Rewarded ad failed to load.");
-            return;
-        }
-
-        Log.Info("Rewarded ad loaded.");
         ad.OnAdPaid += value => Log.Info(Format("Rewarded ad paid {0} {1}.", value.Value, value.CurrencyCode));
         ad.OnAdImpressionRecorded += () => Log.Info("Rewarded ad recorded an impression.");
         ad.OnAdClicked += () => Log.Info("Rewarded ad was clicked.");

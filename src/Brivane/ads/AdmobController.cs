@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Brivane.Platform;
 using Brivane.Platform.Ads;
@@ -91,6 +92,25 @@ public sealed partial class AdmobController : Component
     }
 
     private string UnitId(string testId, string configured) => IsTestMode ? testId : configured.Trim();
+
+    /// <summary>Logs a load's outcome as "Interstitial" or "Rewarded"; true when an advertisement arrived.</summary>
+    private static bool Arrived([NotNullWhen(true)] object? ad, AdError? error, string kind)
+    {
+        if (error is not null)
+        {
+            Log.Info(kind + " ad failed to load with error: " + error.GetMessage());
+            return false;
+        }
+
+        if (ad is null)
+        {
+            Log.Info(kind + " ad failed to load.");
+            return false;
+        }
+
+        Log.Info(kind + " ad loaded.");
+        return true;
+    }
 
     private static string Format(string pattern, object a, object b) =>
         string.Format(CultureInfo.InvariantCulture, pattern, a, b);

@@ -94,20 +94,25 @@ public sealed class AdmobControllerTests
         Assert.Equal(1, Client.LoadCount("interstitial"));
     }
 
-    [Fact]
-    public void Interstitial_that_fails_to_open_posts_failed_and_is_loaded_again()
+    [Theory]
+    [InlineData("interstitial", "Failed", "E: Interstitial ad failed to open full screen content with error : Code: 7, Message: boom")]
+    [InlineData("rewarded", "", "E: Rewarded ad failed to open full screen content with error : Code: 7, Message: boom")]
+    public void A_show_that_fails_to_open_is_logged_and_loaded_again(string kind, string result, string line)
     {
-        var controller = Initialised();
-        var ad = Client.Fill("interstitial");
+        var (command, resultFlag) = kind == "interstitial"
+            ? (AdmobInfo.IsAdInterstitial, AdmobInfo.IsAdInterstitial_Close)
+            : (AdmobInfo.IsVideoLoaded, AdmobInfo.IsVideoShowed);
+        Initialised();
+        var ad = Client.Fill(kind);
         scene.Frame();
-        AdmobInfo.IsAdInterstitial.Value = "Show";
+        command.Value = "Show";
         scene.Frame();
 
         ad.RaiseFailed();
 
-        Assert.Equal("Failed", AdmobInfo.IsAdInterstitial_Close.Value);
-        Assert.Contains("E: Interstitial ad failed to open full screen content with error : Code: 7, Message: boom", state.Log.Lines);
-        Assert.Equal(2, Client.LoadCount("interstitial"));
+        Assert.Equal(result, resultFlag.Value);
+        Assert.Contains(line, state.Log.Lines);
+        Assert.Equal(2, Client.LoadCount(kind));
     }
 
     [Theory]
@@ -187,22 +192,6 @@ public sealed class AdmobControllerTests
         ad.CanShow = true;
         scene.Frame();
         Assert.Equal("Yes", AdmobInfo.IsVideoLoaded.Value);
-    }
-
-    [Fact]
-    public void Rewarded_video_that_fails_to_open_is_loaded_again_without_a_result()
-    {
-        var controller = Initialised();
-        var ad = Client.Fill("rewarded");
-        scene.Frame();
-        AdmobInfo.IsVideoLoaded.Value = "Show";
-        scene.Frame();
-
-        ad.RaiseFailed();
-
-        Assert.Equal("", AdmobInfo.IsVideoShowed.Value);
-        Assert.Equal(2, Client.LoadCount("rewarded"));
-        Assert.Contains("E: Rewarded ad failed to open full screen content with error : Code: 7, Message: boom", state.Log.Lines);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Brivane.Platform.Runtime;
+using static Brivane.Templates.TemplateKit;
 
 namespace Brivane.Platform.Ads;
 
@@ -105,23 +106,24 @@ public sealed class DemoAdOverlay : Component
     {
         card = Child(Node, "Card", CardWidth / 2, CardHeight / 2);
         Box(card, "Backdrop", new Color4(0.03f, 0.02f, 0.08f, 0.97f), 0, 0, CardWidth, CardHeight).BlocksPointer = true;
-        sponsor = Label(card, "Sponsored", "", -130, -596, 400, 40, 24, new Color4(0.75f, 0.72f, 0.85f), TextAlign.Left);
-        title = Label(card, "Title", "", 0, -460, 640, 72, 52, Color4.White, TextAlign.Center);
+        sponsor = Text(card, "Sponsored", "", -130, -596, 400, 40, 24, new Color4(0.75f, 0.72f, 0.85f), TextAlign.Left);
+        title = Text(card, "Title", "", 0, -460, 640, 72, 52, Color4.White, TextAlign.Center);
 
         body = Box(card, "Body", Color4.White, 0, -60, 624, 600, 28);
         body.Node.Add<Button>().Click += () => Networks.Stage.ClickCurrent();
-        Label(body.Node, "Headline", "SUPER FRUIT\nPARADISE", 0, -120, 560, 200, 64, Color4.White, TextAlign.Center);
-        Label(body.Node, "Offer", "A sample advertisement.\nTap here to learn more.", 0, 90, 560, 110, 30, new Color4(1f, 1f, 1f, 0.9f), TextAlign.Center);
-        unit = Label(body.Node, "Unit", "", 0, 250, 560, 40, 22, new Color4(1f, 1f, 1f, 0.65f), TextAlign.Center);
+        Text(body.Node, "Headline", "SUPER FRUIT\nPARADISE", 0, -120, 560, 200, 64, Color4.White, TextAlign.Center);
+        Text(body.Node, "Offer", "A sample advertisement.\nTap here to learn more.", 0, 90, 560, 110, 30, new Color4(1f, 1f, 1f, 0.9f), TextAlign.Center);
+        unit = Text(body.Node, "Unit", "", 0, 250, 560, 40, 22, new Color4(1f, 1f, 1f, 0.65f), TextAlign.Center);
 
         Box(card, "Bar", new Color4(1f, 1f, 1f, 0.18f), 0, 300, BarWidth, 16, 8);
         barFill = Box(card, "BarFill", new Color4(1f, 0.83f, 0.36f), -BarWidth / 2, 300, 0, 16, 8);
-        caption = Label(card, "Caption", "", 0, 360, 640, 56, 36, Color4.White, TextAlign.Center);
+        caption = Text(card, "Caption", "", 0, 360, 640, 56, 36, Color4.White, TextAlign.Center);
 
         var close = Box(card, "Close", new Color4(1f, 1f, 1f, 0.92f), 248, -584, 176, 64, 32);
         closeButton = close.Node.Add<Button>();
         closeButton.Click += () => Networks.Stage.CloseCurrent();
-        closeLabel = Label(close.Node, "Text", "", 0, 0, 168, 56, 30, new Color4(0.1f, 0.08f, 0.16f), TextAlign.Center);
+        closeLabel = Text(close.Node, "Text", "", 0, 0, 168, 56, 30, new Color4(0.1f, 0.08f, 0.16f), TextAlign.Center);
+        closeLabel.ShadowColor = Color4.Transparent;
         card.Hide();
     }
 
@@ -131,7 +133,7 @@ public sealed class DemoAdOverlay : Component
         bannerStrip = Box(banner, "Strip", new Color4(0.12f, 0.45f, 0.95f), 0, 0, VirtualScreen.Width, 90);
         banner.Add<Button>().Target = bannerStrip;
         banner.Get<Button>()!.Click += () => Networks.Stage.ClickBanner();
-        Label(banner, "Text", "Demo banner · Play Fruit Paradise today!", 0, 0, 680, 60, 28, Color4.White, TextAlign.Center);
+        Text(banner, "Text", "Demo banner · Play Fruit Paradise today!", 0, 0, 680, 60, 28, Color4.White, TextAlign.Center);
         banner.Hide();
     }
 
@@ -142,31 +144,4 @@ public sealed class DemoAdOverlay : Component
         DemoAdKind.AppOpen => new Color4(0.4f, 0.25f, 0.85f),
         _ => new Color4(0.05f, 0.55f, 0.55f),
     };
-
-    private static Node Child(Node parent, string name, float x, float y)
-    {
-        var node = parent.Engine.CreateNode(name, parent);
-        node.LocalPosition = new(x, y);
-        return node;
-    }
-
-    private static ImageElement Box(Node parent, string name, Color4 colour, float x, float y, float width, float height, float radius = 0)
-    {
-        var image = Child(parent, name, x, y).Add<ImageElement>();
-        image.Size = new(width, height);
-        image.Color = colour;
-        image.CornerRadius = radius;
-        return image;
-    }
-
-    private static TextElement Label(Node parent, string name, string text, float x, float y, float width, float height, float size, Color4 colour, TextAlign align)
-    {
-        var element = Child(parent, name, x, y).Add<TextElement>();
-        element.Size = new(width, height);
-        element.Text = text;
-        element.FontSize = size;
-        element.Color = colour;
-        element.Align = align;
-        return element;
-    }
 }
