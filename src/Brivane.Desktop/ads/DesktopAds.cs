@@ -31,11 +31,13 @@ public sealed class DesktopAds : IDisposable
     {
         var seed = Services.Random is Xoshiro256Random game ? game.Seed : Xoshiro256Random.SeedFromOs();
         var random = new Xoshiro256Random(Xoshiro256Random.StreamSeed(seed, AdRandomStream));
-        var networks = new DemoAdNetworks(settings.Demo, random, TimeProvider.System);
+        // The demo video network serves the agent's rewarded unit as a rewarded video, its other units as interstitials.
+        var demoOptions = settings.Demo with { RewardedVideoUnits = [AdSettings.VideoRewardedUnit] };
+        var networks = new DemoAdNetworks(demoOptions, random, TimeProvider.System);
         AdClients.Primary = networks.Primary;
         AdClients.Video = networks.Video;
         AppOpenAdManager.Clock = TimeProvider.System;
-        var demo = settings.Demo;
+        var demo = demoOptions;
         log.Info($"Ads: demo networks in {demo.Mode.ToString().ToLowerInvariant()} mode; loads {demo.LoadDelayMin.TotalMilliseconds:F0}-{demo.LoadDelayMax.TotalMilliseconds:F0} ms, "
             + $"rewarded {demo.RewardedSeconds:0.#} s, interstitial {demo.InterstitialSeconds:0.#} s, skip after {demo.SkipAfterSeconds:0.#} s");
         return new DesktopAds(networks, settings);
