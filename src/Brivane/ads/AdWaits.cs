@@ -7,6 +7,12 @@ namespace Brivane.Advertising;
 /// </summary>
 public static class AdWaits
 {
+    /// <summary>
+    /// A backstop for a waiting screen, in seconds of its delay timer: a network that never answers at all
+    /// (neither an end nor a failure) must not hold the game either. Well beyond an interstitial's usual length.
+    /// </summary>
+    public const float InterstitialWaitLimitSeconds = 60f;
+
     /// <summary>The interstitial asked for has ended: watched, skipped, closed or failed.</summary>
     public static bool InterstitialEnded() =>
         VideoAdsInfo.Ads_Flow.Is(AdValues.Video_ShowAds_OK)

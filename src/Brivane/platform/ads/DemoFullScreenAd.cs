@@ -7,7 +7,7 @@ namespace Brivane.Platform.Ads;
 public sealed class DemoFullScreenAd : IInterstitialAd, IRewardedAd, IRewardedInterstitialAd, IAppOpenAd, IDemoAdCardListener
 {
     private readonly DemoAdNetworks network;
-    private volatile bool used;
+    private int used;
     private volatile bool destroyed;
     private Action<Reward>? onReward;
 
@@ -34,7 +34,7 @@ public sealed class DemoFullScreenAd : IInterstitialAd, IRewardedAd, IRewardedIn
 
     public string UnitId { get; }
 
-    public bool CanShowAd() => !used && !destroyed;
+    public bool CanShowAd() => Volatile.Read(ref used) == 0 && !destroyed;
 
     public void Destroy() => destroyed = true;
 
@@ -67,10 +67,10 @@ public sealed class DemoFullScreenAd : IInterstitialAd, IRewardedAd, IRewardedIn
 
     private void ShowCore(Action<Reward>? onUserEarnedReward)
     {
-        string? fault = destroyed ? "The ad has been destroyed." : used ? "The ad has already been shown." : null;
+        // Taken whole, so two shows asked for at once from two threads cannot both open the advertisement.
+        string? fault = destroyed ? "The ad has been destroyed." : Interlocked.Exchange(ref used, 1) == 1 ? "The ad has already been shown." : null;
         if (fault is null)
         {
-            used = true;
             onReward = onUserEarnedReward;
             if (network.ShowFails())
             {
