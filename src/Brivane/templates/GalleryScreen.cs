@@ -6,7 +6,7 @@ using Brivane.Shell;
 namespace Brivane.Templates;
 
 /// <summary>
-/// The gallery's screen: Spin (or a click on the reels, or Space) spins the nine windows onto random
+/// The gallery's screen: it opens with a spin; Spin (or a click on the reels, or Space) spins the nine windows onto random
 /// symbols, every third spin a bonus spin; a click during a spin stops the reels; lines of three alike
 /// light up when the reels land. The message button shows the dialog's looks in turn.
 /// </summary>
@@ -35,7 +35,15 @@ public sealed class GalleryScreen : Component
 
     public TextElement Txt_Spins = null!;
 
+    /// <summary>Opens the message dialog when the opening spin has landed (the dialog's screenshot scene).</summary>
+    public bool OpenDialogWhenLanded;
+
+    /// <summary>Seconds a coin burst streams, and lives in all, after a win.</summary>
+    private const float BurstStreamSeconds = 1.2f, BurstSeconds = 3f;
+
     private readonly int[] landing = new int[9];
+    private Node? burst;
+    private float burstTimer;
     private AudioSource audio = null!;
     private bool spinning;
     private int spins;
@@ -66,18 +74,24 @@ public sealed class GalleryScreen : Component
         {
             marker.Node.Hide();
         }
+
+        // The gallery opens spinning, so a screenshot a few seconds in shows the nine reels landed.
+        Spin();
     }
 
     protected internal override void OnFrame()
     {
-        if (Engine.IsKeyPressed(GameKeys.Space) || Engine.IsKeyPressed(GameKeys.Enter))
+        // Keys act like the buttons: while the dialog is open they close it rather than reach the reels beneath.
+        if (Tip.Node.ActiveSelf)
+        {
+            if (Engine.IsKeyPressed(GameKeys.Escape) || Engine.IsKeyPressed(GameKeys.Enter))
+            {
+                Tip.CloseMsgTip();
+            }
+        }
+        else if (Engine.IsKeyPressed(GameKeys.Space) || Engine.IsKeyPressed(GameKeys.Enter))
         {
             SpinOrStop();
-        }
-
-        if (Engine.IsKeyPressed(GameKeys.Escape))
-        {
-            Tip.CloseMsgTip();
         }
 
         if (spinning && AllLanded())
@@ -85,6 +99,22 @@ public sealed class GalleryScreen : Component
             spinning = false;
             audio.Stop();
             ShowLines();
+            if (OpenDialogWhenLanded)
+            {
+                OpenDialogWhenLanded = false;
+                ShowNextMessage();
+            }
+        }
+
+        if (burst != null && Now > burstTimer + BurstStreamSeconds)
+        {
+            burst.Get<ParticleEmitter>()!.Emitting = false;
+            burst.Get<ParticleEmitter>("Sparkles")!.Emitting = false;
+            if (Now > burstTimer + BurstSeconds)
+            {
+                burst.Destroy();
+                burst = null;
+            }
         }
     }
 
@@ -163,6 +193,18 @@ public sealed class GalleryScreen : Component
         Tip.SetText(message, no, go, ok, "Nothing");
     }
 
+    private void StartCoinBurst()
+    {
+        burst?.Destroy();
+        burst = Engine.Create(CoinBurstTemplate.Path, Node);
+        if (burst != null)
+        {
+            burst.LocalPosition = new(MachineArea.GridX, MachineArea.GridY + 120f);
+            burst.DrawOrder = 50;
+            burstTimer = Now;
+        }
+    }
+
     private bool AllLanded()
     {
         foreach (var reel in Reels)
@@ -201,6 +243,7 @@ public sealed class GalleryScreen : Component
             won += lines * 100;
             Txt_Win.Text = won.ToString("0,0", System.Globalization.CultureInfo.InvariantCulture);
             audio.PlayOnce(SoundCatalogue.Win);
+            StartCoinBurst();
         }
         else
         {

@@ -10,20 +10,17 @@ public static class GalleryTemplate
 {
     public const string Path = "Brivane/Prefabs/Gallery";
 
-    /// <summary>Centre of the grid and the distance between window centres, in screen units.</summary>
-    public const float GridX = 360f, GridY = 640f, Pitch = 216f;
+    /// <summary>The same scene, opening the message dialog once the first spin has landed.</summary>
+    public const string DialogPath = "Brivane/Prefabs/GalleryDialog";
 
-    /// <summary>Reel windows are 96 units inside; at this scale a symbol is 192 units on screen.</summary>
-    public const float ReelScale = 2f;
-
-    public static void Register(TemplateRegistry registry) => registry.Register(Path, Build);
-
-    /// <summary>Where cell <paramref name="cell"/> sits: top row 3 4 5, middle row 0 1 2, bottom row 6 7 8.</summary>
-    public static (float X, float Y) CellCentre(int cell)
+    public static void Register(TemplateRegistry registry)
     {
-        var row = cell < 3 ? 0 : cell < 6 ? -1 : 1;
-        var column = cell % 3 - 1;
-        return (GridX + (column * Pitch), GridY + (row * Pitch));
+        registry.Register(Path, Build);
+        registry.Register(DialogPath, root =>
+        {
+            Build(root);
+            root.Get<GalleryScreen>()!.OpenDialogWhenLanded = true;
+        });
     }
 
     private static void Build(Node root)
@@ -41,22 +38,13 @@ public static class GalleryTemplate
         TemplateKit.Image(root, "Plate_Win", ArtCatalogue.Plates[ArtCatalogue.PlateDisplay], 530f, 262f, 300f, 82f);
         screen.Txt_Win = TemplateKit.Text(root, "Txt_Win", string.Empty, 530f, 262f, 270f, 70f, 46f, Palette.Gold);
 
-        TemplateKit.Image(root, "Machine", ArtCatalogue.MachinePanel[0], GridX, GridY, 680f, 680f);
-        var reelArea = TemplateKit.Box(root, "ReelArea", Color4.Transparent, GridX, GridY, 648f, 648f);
+        var area = MachineArea.Build(root);
+        screen.Reels = area.Reels;
+        screen.LineMarkers = area.Img_Line;
+
+        // An invisible button over the reels: a click anywhere on the machine spins or stops.
+        var reelArea = TemplateKit.Box(root, "ReelArea", Color4.Transparent, MachineArea.GridX, MachineArea.GridY, 648f, 648f);
         reelArea.Node.Add<Button>().Click += screen.SpinOrStop;
-
-        var reels = TemplateKit.Child(root, "Reels");
-        for (var k = 0; k < 9; k++)
-        {
-            var (x, y) = CellCentre(k);
-            screen.Reels[k] = ReelWindowTemplate.Build(reels, "Roll_" + k, x, y, ReelScale);
-        }
-
-        var markers = TemplateKit.Child(root, "Lines", GridX, GridY);
-        for (var i = 0; i < 8; i++)
-        {
-            screen.LineMarkers[i] = TemplateKit.Image(markers, "Img_Line" + i, ArtCatalogue.LineMarkers[i], 0f, 0f, 640f, 640f);
-        }
 
         var stop = TemplateKit.Button(root, "BTN_Stop", ArtCatalogue.Buttons, ArtCatalogue.ButtonRed, "STOP", 130f, 1066f, 210f, 75f);
         var spin = TemplateKit.Button(root, "BTN_Spin", ArtCatalogue.Buttons, ArtCatalogue.ButtonGold, "SPIN", 360f, 1066f, 238f, 85f, 40f);
@@ -68,5 +56,6 @@ public static class GalleryTemplate
         TemplateKit.Text(root, "Hint", "Click the reels or press SPIN\n點擊轉輪或按下 SPIN 開始", 360f, 1178f, 680f, 90f, 26f, Palette.Muted);
 
         screen.Tip = MsgTipTemplate.Build(root);
+        screen.Tip.Node.DrawOrder = 100;
     }
 }

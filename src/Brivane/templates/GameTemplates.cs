@@ -12,12 +12,14 @@ public static class GameTemplates
     public static readonly IReadOnlyDictionary<string, string> Scenes = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         ["gallery"] = GalleryTemplate.Path,
+        ["gallery-dialog"] = GalleryTemplate.DialogPath,
     };
 
     public static TemplateRegistry CreateRegistry()
     {
         var registry = new TemplateRegistry();
         GalleryTemplate.Register(registry);
+        CoinBurstTemplate.Register(registry);
         return registry;
     }
 

@@ -11,9 +11,8 @@ public static class MsgTipTemplate
 {
     public static Cs_MsgTip Build(Node parent, string name = "MsgTip")
     {
-        var node = TemplateKit.Child(parent, name, VirtualScreen.Width / 2f, VirtualScreen.Height / 2f);
+        var node = TemplateKit.Overlay(parent, name);
         var tip = node.Add<Cs_MsgTip>();
-        TemplateKit.Box(node, "Backdrop", Palette.Backdrop, 0f, 0f, VirtualScreen.Width, VirtualScreen.Height).BlocksPointer = true;
         TemplateKit.Image(node, "Panel", ArtCatalogue.DialogPanel[0], 0f, 0f, 620f, 460f).BlocksPointer = true;
         tip.Tx_Note = TemplateKit.Text(node, "Tx_Note", string.Empty, 0f, -62f, 540f, 250f, 38f, Palette.Cream);
         tip.Tx_NoteLeft = TemplateKit.Text(node, "Tx_NoteLeft", string.Empty, 0f, -62f, 540f, 250f, 30f, Palette.Muted, TextAlign.Left);
@@ -28,7 +27,6 @@ public static class MsgTipTemplate
         (tip.Btn_GO, tip.Tx_GO) = (go.Node, TemplateKit.Label(go));
         (tip.Btn_OK, tip.Tx_OK) = (ok.Node, TemplateKit.Label(ok));
 
-        node.Hide();
         return tip;
     }
 }

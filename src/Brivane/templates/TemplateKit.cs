@@ -44,6 +44,18 @@ public static class TemplateKit
     }
 
     /// <summary>
+    /// A full-screen overlay node centred on the screen, hidden, with a dimmed backdrop that stops clicks
+    /// to everything beneath it.
+    /// </summary>
+    public static Node Overlay(Node parent, string name)
+    {
+        var node = Child(parent, name, VirtualScreen.Width / 2f, VirtualScreen.Height / 2f);
+        Box(node, "Backdrop", Palette.Backdrop, 0f, 0f, VirtualScreen.Width, VirtualScreen.Height).BlocksPointer = true;
+        node.Hide();
+        return node;
+    }
+
+    /// <summary>
     /// A button of the sheet's <paramref name="colour"/> with its four looks and a label on a child named
     /// "Text" (screens dim a button by that child's alpha).
     /// </summary>

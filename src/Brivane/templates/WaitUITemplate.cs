@@ -8,12 +8,10 @@ public static class WaitUITemplate
 {
     public static Cs_WaitUI Build(Node parent, string name = "WaitUI")
     {
-        var node = TemplateKit.Child(parent, name, VirtualScreen.Width / 2f, VirtualScreen.Height / 2f);
+        var node = TemplateKit.Overlay(parent, name);
         var wait = node.Add<Cs_WaitUI>();
-        TemplateKit.Box(node, "Backdrop", Palette.Backdrop, 0f, 0f, VirtualScreen.Width, VirtualScreen.Height).BlocksPointer = true;
         TemplateKit.Image(node, "Plate", ArtCatalogue.Plates[ArtCatalogue.PlateDisplay], 0f, 0f, 440f, 120f);
         wait.Txt_Tip = TemplateKit.Text(node, "Txt_Tip", "Wait...", 0f, 0f, 400f, 100f, 44f, Palette.Gold);
-        node.Hide();
         return wait;
     }
 }

@@ -1,4 +1,3 @@
-using Brivane.Platform;
 using Brivane.Platform.Runtime;
 
 namespace Brivane.Wheel;
@@ -10,13 +9,5 @@ public sealed partial class Cs_LuckyBonusGame : Component
     public static string Play_PA = "Pa_Ini";
 
     /// <summary>Logs the change of state and sets it.</summary>
-    public static void ChangePlayFlow(string Go)
-    {
-        if (Services.Log.IsInfoEnabled)
-        {
-            Services.Log.Info("Lucky Bonus Game: " + Play_PA + "-->" + Go);
-        }
-
-        Play_PA = Go;
-    }
+    public static void ChangePlayFlow(string Go) => PlayFlow.Change("Lucky Bonus Game: ", ref Play_PA, Go);
 }

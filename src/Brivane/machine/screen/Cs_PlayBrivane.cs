@@ -1,4 +1,3 @@
-using Brivane.Platform;
 using Brivane.Platform.Runtime;
 
 namespace Brivane.Machine.Screen;
@@ -10,13 +9,5 @@ public sealed partial class Cs_PlayBrivane : Component
     public static string Play_PA = "PA_Init";
 
     /// <summary>Logs the change of state and sets it.</summary>
-    public static void ChangePlayFlow(string Go)
-    {
-        if (Services.Log.IsInfoEnabled)
-        {
-            Services.Log.Info("Tbv_PlayBV: " + Play_PA + "-->" + Go);
-        }
-
-        Play_PA = Go;
-    }
+    public static void ChangePlayFlow(string Go) => PlayFlow.Change("Tbv_PlayBV: ", ref Play_PA, Go);
 }

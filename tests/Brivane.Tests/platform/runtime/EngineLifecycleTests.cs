@@ -1,5 +1,6 @@
 using Brivane.Platform;
 using Brivane.Platform.Runtime;
+using Brivane.Tests.Platform.Logging;
 
 namespace Brivane.Tests.Platform.Runtime;
 
@@ -49,6 +50,21 @@ public sealed class EngineLifecycleTests
         driver.Engine.Create("Test/Wired");
 
         Assert.Equal("wired", seen!.ValueWhenCreated);
+    }
+
+    [Fact]
+    public void A_template_created_from_a_creation_call_announces_every_component_once()
+    {
+        templates.Register("Test/Outer", root =>
+        {
+            root.Add(new Recorder(calls, "outer"));
+            root.Add(new CreatesOnCreated("Test/Screen"));
+            root.Add(new Recorder(calls, "last"));
+        });
+
+        driver.Engine.Create("Test/Outer");
+
+        Assert.Equal(["outer created", "a created", "b created", "last created"], calls);
     }
 
     [Fact]
@@ -135,6 +151,7 @@ public sealed class EngineLifecycleTests
     [InlineData(new[] { 2.0 }, 5)]
     [InlineData(new[] { 2.0, 0.02 }, 6)]
     [InlineData(new[] { 0.115, 0.005 }, 6)]
+    [InlineData(new[] { -1.0, double.NaN, double.PositiveInfinity, 0.02 }, 1)]
     public void Fixed_steps_follow_the_accumulated_time_with_at_most_five_per_frame(double[] frames, long steps)
     {
         foreach (var seconds in frames)
@@ -158,13 +175,25 @@ public sealed class EngineLifecycleTests
     }
 
     [Fact]
+    public void Find_gives_the_first_live_component_of_a_type_hidden_or_not()
+    {
+        var screen = driver.Engine.Create("Test/Screen")!;
+        screen.Hide();
+
+        Assert.Same(screen.Components[0], driver.Engine.Find<Recorder>());
+
+        screen.Destroy();
+        Assert.Null(driver.Engine.Find<Recorder>());
+    }
+
+    [Fact]
     public void An_unknown_template_path_gives_null_and_a_log_line()
     {
         var log = new RecordingLog();
         Services.Log = log;
 
         Assert.Null(driver.Engine.Create("Prefabs/Missing"));
-        Assert.Equal(["ERROR No template at path: Prefabs/Missing"], log.Lines);
+        Assert.Equal(["No template at path: Prefabs/Missing"], log.Errors);
     }
 
     private class Recorder(List<string> calls, string name) : Component
@@ -178,6 +207,11 @@ public sealed class EngineLifecycleTests
         protected internal override void OnFixedStep() => calls.Add(name + " fixed");
 
         protected internal override void OnDestroyed() => calls.Add(name + " destroyed");
+    }
+
+    private sealed class CreatesOnCreated(string path) : Component
+    {
+        protected internal override void OnCreated() => Engine.Create(path);
     }
 
     private sealed class Wired : Component

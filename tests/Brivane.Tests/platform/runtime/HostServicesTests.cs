@@ -1,5 +1,6 @@
 using Brivane.Platform;
 using Brivane.Platform.Runtime;
+using Brivane.Tests.Platform.Logging;
 
 namespace Brivane.Tests.Platform.Runtime;
 

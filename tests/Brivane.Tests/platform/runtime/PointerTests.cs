@@ -111,6 +111,25 @@ public sealed class PointerTests
     }
 
     [Fact]
+    public void Click_handlers_run_between_frames_before_the_fixed_steps_and_the_frame_calls()
+    {
+        var order = new List<string>();
+        driver.Engine.CreateNode("Probe").Add(new Probe(order));
+        var button = AddButton("Go", 100f, 100f, 100f);
+        button.Click += () => order.Add("click");
+        driver.Frame(0.0);
+        driver.Backend.MovePointer(new Vector2(100f, 100f));
+        driver.Backend.SetPointerDown(true);
+        driver.Frame(0.0);
+        order.Clear();
+
+        driver.Backend.SetPointerDown(false);
+        driver.Frame(Engine.FixedStep);
+
+        Assert.Equal(["click", "fixed", "frame"], order);
+    }
+
+    [Fact]
     public void Looks_follow_hover_press_and_the_interactable_flag()
     {
         var button = AddButton("Spin", 100f, 100f, 100f);
@@ -130,6 +149,13 @@ public sealed class PointerTests
 
         button.Interactable = false;
         Assert.Equal(sheet[3], image.Sprite);
+    }
+
+    private sealed class Probe(List<string> order) : Component
+    {
+        protected internal override void OnFixedStep() => order.Add("fixed");
+
+        protected internal override void OnFrame() => order.Add("frame");
     }
 
     private void ClickAt(Vector2 point)

@@ -54,6 +54,9 @@ public sealed partial class Engine
     /// <summary>The running time as the screens' 32-bit delay timers read it.</summary>
     public float Now => (float)Time;
 
+    /// <summary>Seconds of the current frame (for animations that follow the frame clock).</summary>
+    public float DeltaTime { get; private set; }
+
     public long FrameCount { get; private set; }
 
     public long FixedStepCount { get; private set; }
@@ -96,6 +99,7 @@ public sealed partial class Engine
 
         var slash = path.LastIndexOf('/');
         var node = CreateNode(slash >= 0 ? path[(slash + 1)..] : path, parent);
+        var first = pendingCreated.Count;
         buildDepth++;
         try
         {
@@ -108,13 +112,14 @@ public sealed partial class Engine
 
         if (buildDepth == 0)
         {
-            // A created component may create more: run until none is left.
-            for (var i = 0; i < pendingCreated.Count; i++)
+            // This template's components, in the order they were added. One of them may create another
+            // template from its creation call: that one is announced within the call, as it returns.
+            for (var i = first; i < pendingCreated.Count; i++)
             {
                 MarkCreated(pendingCreated[i]);
             }
 
-            pendingCreated.Clear();
+            pendingCreated.RemoveRange(first, pendingCreated.Count - first);
         }
 
         return node;
@@ -127,6 +132,10 @@ public sealed partial class Engine
         node.SetParent(parent ?? Root);
         return node;
     }
+
+    /// <summary>The first live component of type <typeparamref name="T"/> in the scene, shown or hidden, depth first; null when none.</summary>
+    public T? Find<T>()
+        where T : class => Find<T>(Root);
 
     /// <summary>The pictures of the sheet at <paramref name="path"/>; empty, with a log line, for an unknown sheet.</summary>
     public Sprite[] LoadSheet(string path)
@@ -158,8 +167,10 @@ public sealed partial class Engine
     public void Step(in FrameInput input)
     {
         FrameCount++;
-        var elapsed = Math.Max(0.0, input.Elapsed);
+        // A clock that stands still or jumps back (or is not a number) counts as no time passing.
+        var elapsed = double.IsFinite(input.Elapsed) && input.Elapsed > 0.0 ? input.Elapsed : 0.0;
         Time += elapsed;
+        DeltaTime = (float)elapsed;
         Pointer = input.Pointer;
         KeysPressed = input.KeysPressed;
 
@@ -221,6 +232,23 @@ public sealed partial class Engine
         {
             MarkDestroyed(child);
         }
+    }
+
+    private static T? Find<T>(Node node)
+        where T : class
+    {
+        if (node.IsDestroyed)
+        {
+            return null;
+        }
+
+        var found = node.Get<T>();
+        for (var i = 0; found == null && i < node.Children.Count; i++)
+        {
+            found = Find<T>(node.Children[i]);
+        }
+
+        return found;
     }
 
     private void MarkCreated(Component component)

@@ -21,7 +21,7 @@ public sealed class Button : Component
 
     public event Action? PointerUp;
 
-    /// <summary>The image that is clicked and shows the look; the node's own image unless set.</summary>
+    /// <summary>The image that is clicked and shows the look: an image on the button's own node (the first one unless set).</summary>
     public ImageElement? Target
     {
         get => target ??= Node.Get<ImageElement>();
