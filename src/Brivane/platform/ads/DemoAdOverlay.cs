@@ -13,8 +13,6 @@ public sealed class DemoAdOverlay : Component
     /// <summary>Above every screen and overlay of the game.</summary>
     public const int OverlayDrawOrder = 1_000_000;
 
-    private const float CardWidth = VirtualScreen.Width;
-    private const float CardHeight = VirtualScreen.Height;
     private const float BarWidth = 600f;
 
     private DemoAdNetworks? networks;
@@ -104,8 +102,9 @@ public sealed class DemoAdOverlay : Component
 
     private void BuildCard()
     {
-        card = Child(Node, "Card", CardWidth / 2, CardHeight / 2);
-        Box(card, "Backdrop", new Color4(0.03f, 0.02f, 0.08f, 0.97f), 0, 0, CardWidth, CardHeight).BlocksPointer = true;
+        // An advertisement covers the game almost entirely, unlike a dialog's dimming.
+        card = Overlay(Node, "Card");
+        card.Get<ImageElement>("Backdrop")!.Color = new Color4(0.03f, 0.02f, 0.08f, 0.97f);
         sponsor = Text(card, "Sponsored", "", -130, -596, 400, 40, 24, new Color4(0.75f, 0.72f, 0.85f), TextAlign.Left);
         title = Text(card, "Title", "", 0, -460, 640, 72, 52, Color4.White, TextAlign.Center);
 
@@ -124,7 +123,6 @@ public sealed class DemoAdOverlay : Component
         closeButton.Click += () => Networks.Stage.CloseCurrent();
         closeLabel = Text(close.Node, "Text", "", 0, 0, 168, 56, 30, new Color4(0.1f, 0.08f, 0.16f), TextAlign.Center);
         closeLabel.ShadowColor = Color4.Transparent;
-        card.Hide();
     }
 
     private void BuildBanner()
