@@ -40,7 +40,7 @@ public sealed class AdmobControllerTests
     [Fact]
     public void Interstitial_is_offered_shown_and_replaced_with_one_offer_log_per_load()
     {
-        var controller = Initialised();
+        Initialised();
         var ad = Client.Fill("interstitial");
         Assert.Contains("I: Interstitial ad loaded.", state.Log.Lines);
         Assert.Equal("", AdmobInfo.IsAdInterstitial.Value);
@@ -79,7 +79,7 @@ public sealed class AdmobControllerTests
     [Fact]
     public void Interstitial_command_with_nothing_showable_is_consumed_and_ends_the_wait_with_failed()
     {
-        var controller = Initialised();
+        Initialised();
         var ad = Client.Fill("interstitial");
         ad.CanShow = false;
         AdmobInfo.IsAdInterstitial.Value = "Show";
@@ -120,7 +120,7 @@ public sealed class AdmobControllerTests
     [InlineData("rewarded", "I: Rewarded ad failed to load with error: boom")]
     public void A_failed_load_is_logged_offers_nothing_and_is_not_retried(string kind, string line)
     {
-        var controller = Initialised();
+        Initialised();
         Client.Fail(kind);
         for (var frame = 0; frame < 3; frame++)
         {
@@ -136,7 +136,7 @@ public sealed class AdmobControllerTests
     [Fact]
     public void Rewarded_video_pays_only_on_the_reward_callback_and_is_reloaded_after_close()
     {
-        var controller = Initialised();
+        Initialised();
         var ad = Client.Fill("rewarded");
         scene.Frame();
         Assert.Equal("Yes", AdmobInfo.IsVideoLoaded.Value);
@@ -173,7 +173,7 @@ public sealed class AdmobControllerTests
     [Fact]
     public void Rewarded_command_while_the_video_cannot_be_shown_is_consumed_silently()
     {
-        var controller = Initialised();
+        Initialised();
         var ad = Client.Fill("rewarded");
         scene.Frame();
         ad.CanShow = false;
@@ -197,7 +197,7 @@ public sealed class AdmobControllerTests
     [Fact]
     public void Rewarded_interstitial_offer_command_reward_and_close()
     {
-        var controller = Initialised();
+        Initialised();
         var ad = Client.Fill("rewarded-interstitial");
         Assert.Equal("Yes", AdmobInfo.Rew_IsHandleAdLoaded.Value);
         Assert.Contains("I: Rewarded HandleAdLoaded event received.", state.Log.Lines);
@@ -234,7 +234,7 @@ public sealed class AdmobControllerTests
     [Fact]
     public void Rewarded_interstitial_loads_in_flight_leave_the_result_of_the_last_to_complete()
     {
-        var controller = Initialised();
+        Initialised();
         var ad = Client.Fill("rewarded-interstitial");
         AdmobInfo.Rew_IsAdInterstitial.Value = "Show";
         scene.Frame();
@@ -255,17 +255,16 @@ public sealed class AdmobControllerTests
     [Fact]
     public void Rewarded_interstitial_command_with_none_held_is_consumed()
     {
-        var controller = Initialised();
+        Initialised();
         AdmobInfo.Rew_IsAdInterstitial.Value = "Show";
         scene.Frame();
         Assert.Equal("", AdmobInfo.Rew_IsAdInterstitial.Value);
     }
 
-    private AdmobController Initialised()
+    private void Initialised()
     {
         scene.Frame();
         Client.CompleteInit();
         Client.RunFrameActions();
-        return scene.Controller;
     }
 }
