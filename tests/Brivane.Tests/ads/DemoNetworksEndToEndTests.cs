@@ -61,10 +61,12 @@ public sealed class DemoNetworksEndToEndTests : IDisposable
         scene.Driver.Click("Game/Spin");
         Assert.Equal(1, gameClicks);
 
+        Assert.True(scene.Driver.Engine.AudioPaused);
         scene.Driver.Click("DemoAds/Card/Close");
         demo.Idle();
         Frame();
         Assert.False(scene.Driver.Node("DemoAds/Card").ActiveInHierarchy);
+        Assert.False(scene.Driver.Engine.AudioPaused);
         scene.Driver.Click("Game/Spin");
         Assert.Equal(2, gameClicks);
         Assert.Equal("", AdmobInfo.IsVideoShowed.Value);
@@ -73,6 +75,8 @@ public sealed class DemoNetworksEndToEndTests : IDisposable
     [Fact]
     public void A_primary_rewarded_video_watched_to_the_end_posts_its_reward_and_is_offered_again()
     {
+        // The game's own sound pause (its mute) outlasts the advertisement.
+        scene.Driver.Engine.AudioPaused = true;
         AdmobInfo.IsVideoLoaded.Value = "Show";
         Frames(2);
         Assert.Equal(DemoAdKind.Rewarded, demo.Stage.Current!.Kind);
@@ -85,6 +89,7 @@ public sealed class DemoNetworksEndToEndTests : IDisposable
         demo.Advance(TimeSpan.FromSeconds(2));
         Frame();
         Assert.Equal("Yes", AdmobInfo.IsVideoLoaded.Value);
+        Assert.True(scene.Driver.Engine.AudioPaused);
     }
 
     [Fact]

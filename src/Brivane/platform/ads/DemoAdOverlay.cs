@@ -28,6 +28,7 @@ public sealed class DemoAdOverlay : Component
     private Node banner = null!;
     private ImageElement bannerStrip = null!;
     private DemoAdCard? shownCard;
+    private bool pausedAudio;
 
     public DemoAdNetworks Networks => networks ?? throw new InvalidOperationException("The overlay has no networks.");
 
@@ -61,6 +62,7 @@ public sealed class DemoAdOverlay : Component
         {
             card.Hide();
             shownCard = null;
+            ResumeAudio();
             return;
         }
 
@@ -74,6 +76,7 @@ public sealed class DemoAdOverlay : Component
             unit.Text = current.UnitId;
             body.Color = BodyColour(current.Kind);
             card.Show();
+            PauseAudio();
         }
 
         var fill = BarWidth * current.Progress;
@@ -84,6 +87,28 @@ public sealed class DemoAdOverlay : Component
         if (closeButton.Interactable != current.CanClose)
         {
             closeButton.Interactable = current.CanClose;
+        }
+    }
+
+    /// <summary>
+    /// The client's pause-while-full-screen setting: the game's sound stops under an advertisement (its
+    /// logic runs on, as the screens' own time limits expect). A pause the game had set itself is left alone.
+    /// </summary>
+    private void PauseAudio()
+    {
+        if (Networks.Stage.PauseWhileFullScreen && !pausedAudio && !Engine.AudioPaused)
+        {
+            Engine.AudioPaused = true;
+            pausedAudio = true;
+        }
+    }
+
+    private void ResumeAudio()
+    {
+        if (pausedAudio)
+        {
+            Engine.AudioPaused = false;
+            pausedAudio = false;
         }
     }
 
