@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Brivane.Desktop.Advertising;
 using Brivane.Desktop.Art;
 using Brivane.Desktop.Audio;
 using Brivane.Desktop.Fonts;
@@ -13,7 +14,7 @@ namespace Brivane.Desktop;
 public static class DesktopGame
 {
     /// <summary>Runs the game on the scene until the window closes; 0 on a clean end, 1 when no window could open.</summary>
-    public static int Run(WindowOptions options, string scene, ILog log, TextWriter error)
+    public static int Run(WindowOptions options, string scene, ILog log, TextWriter error, DesktopAds? ads = null)
     {
         var clock = Stopwatch.StartNew();
         var sounds = Task.Run(() => ClipLibrary.Synthesise(SoundCatalogue.All));
@@ -46,7 +47,8 @@ public static class DesktopGame
         }
 
         var engine = GameTemplates.Boot(backend, scene);
-        GameLoop.Run(backend, engine);
+        ads?.Attach(engine);
+        GameLoop.Run(ads?.Wrap(backend) ?? backend, engine);
         log.Info($"Window closed after {engine.FrameCount} frames"
             + (backend.AllocatedPerFrame is { } bytes ? $" ({bytes:F0} bytes allocated per frame on the main thread after warming up)" : string.Empty));
         return 0;

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Brivane.Desktop.Advertising;
 using Brivane.Desktop.Window;
 using Brivane.Templates;
 
@@ -61,6 +62,7 @@ public static class GameCommand
                 }
             }
         });
+        var adOptions = AdCommandLine.AddTo(root);
         root.SetAction(parsed =>
         {
             var size = parsed.GetValue(windowSize) is { } sizeText && WindowSize.TryParse(sizeText, out var parsedSize, out _) ? parsedSize : ((int, int)?)null;
@@ -78,7 +80,8 @@ public static class GameCommand
 
             // The log, the store and the random source for this run; disposing flushes the store and the log.
             using var services = HostServices.Start(parsed.GetValue(seed), parsed.GetValue(dataDir));
-            return DesktopGame.Run(options, parsed.GetValue(scene)!, services.Log, parsed.InvocationConfiguration.Error);
+            using var ads = DesktopAds.Start(adOptions.Read(parsed, services.Log), services.Log);
+            return DesktopGame.Run(options, parsed.GetValue(scene)!, services.Log, parsed.InvocationConfiguration.Error, ads);
         });
         return root;
     }

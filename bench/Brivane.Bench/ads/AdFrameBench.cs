@@ -1,0 +1,60 @@
+using BenchmarkDotNet.Attributes;
+using Brivane.Advertising;
+using Brivane.Platform;
+using Brivane.Platform.Ads;
+
+namespace Brivane.Bench.Ads;
+
+/// <summary>
+/// One frame of the advertising components with every kind loaded and offered, and of the demo networks'
+/// frame step: the per-frame path must not allocate.
+/// </summary>
+[MemoryDiagnoser]
+public class AdFrameBench
+{
+    private DemoAdNetworks networks = null!;
+    private AdmobController controller = null!;
+    private AdmobOpenAdController openAds = null!;
+    private double now;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var options = new DemoAdOptions { LoadDelayMin = TimeSpan.Zero, LoadDelayMax = TimeSpan.Zero };
+        networks = new DemoAdNetworks(options, new Xoshiro256Random(1), TimeProvider.System);
+        AdClients.Primary = networks.Primary;
+        AdClients.Video = networks.Video;
+        controller = new AdmobController();
+        controller.OnCreated();
+        controller.OnStart();
+        openAds = new AdmobOpenAdController();
+        openAds.OnCreated();
+        for (var i = 0; i < 10_000 && !(AdmobInfo.IsVideoLoaded.Is(AdValues.Yes) && AdmobInfo.IsAdInterstitial.Is(AdValues.Yes)); i++)
+        {
+            networks.Worker.WaitIdle(TimeSpan.FromMilliseconds(10));
+            Frame();
+        }
+
+        if (!AdmobInfo.IsVideoLoaded.Is(AdValues.Yes))
+        {
+            throw new InvalidOperationException("The demo networks offered nothing.");
+        }
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        openAds.OnDestroyed();
+        networks.Dispose();
+        Services.Log = NullLog.Instance;
+    }
+
+    [Benchmark]
+    public void Frame()
+    {
+        now += 1.0 / 60;
+        networks.Tick(now);
+        controller.OnFrame();
+        openAds.OnFrame();
+    }
+}

@@ -1,0 +1,90 @@
+using System.Collections.Concurrent;
+
+namespace Brivane.Platform.Ads;
+
+/// <summary>
+/// The demo networks' own thread: every callback to the game runs here, one at a time and in the order
+/// posted, as a real client delivers its events off the frame thread. A callback that throws is logged
+/// and the thread goes on.
+/// </summary>
+public sealed class AdWorkerThread : IDisposable
+{
+    private readonly BlockingCollection<Action> queue = new();
+    private readonly Thread thread;
+    private readonly object idleGate = new();
+    private int pending;
+
+    public AdWorkerThread(string name)
+    {
+        thread = new Thread(Run) { IsBackground = true, Name = name };
+        thread.Start();
+    }
+
+    /// <summary>True when called on this worker's thread.</summary>
+    public bool IsCurrent => Thread.CurrentThread == thread;
+
+    public void Post(Action callback)
+    {
+        Interlocked.Increment(ref pending);
+        try
+        {
+            queue.Add(callback);
+        }
+        catch (InvalidOperationException)
+        {
+            // Shut down: the game is closing and nobody listens any more.
+            Interlocked.Decrement(ref pending);
+        }
+    }
+
+    /// <summary>Blocks until every callback posted so far (and any they post) has run; for tests and shutdown.</summary>
+    public bool WaitIdle(TimeSpan timeout)
+    {
+        lock (idleGate)
+        {
+            var deadline = Environment.TickCount64 + (long)timeout.TotalMilliseconds;
+            while (Volatile.Read(ref pending) > 0)
+            {
+                var left = deadline - Environment.TickCount64;
+                if (left <= 0 || !Monitor.Wait(idleGate, TimeSpan.FromMilliseconds(left)))
+                {
+                    return Volatile.Read(ref pending) == 0;
+                }
+            }
+
+            return true;
+        }
+    }
+
+    public void Dispose()
+    {
+        queue.CompleteAdding();
+        if (!IsCurrent)
+        {
+            thread.Join(TimeSpan.FromSeconds(2));
+        }
+    }
+
+    private void Run()
+    {
+        foreach (var callback in queue.GetConsumingEnumerable())
+        {
+            try
+            {
+                callback();
+            }
+            catch (Exception fault)
+            {
+                Services.Log.Error("Ad network callback failed: " + fault.Message);
+            }
+
+            if (Interlocked.Decrement(ref pending) == 0)
+            {
+                lock (idleGate)
+                {
+                    Monitor.PulseAll(idleGate);
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,32 @@
+using Brivane.Platform.Runtime;
+
+namespace Brivane.Platform.Ads;
+
+/// <summary>
+/// Wraps the window's backend so that the keys of a frame do not reach the game while a demo card is
+/// up (the card's backdrop already stops the pointer). Escape presses the card's close button.
+/// </summary>
+public sealed class DemoAdInputFilter(IBackend inner, DemoAdStage stage) : IBackend
+{
+    public IAudioOutput Audio => inner.Audio;
+
+    public IHostPlatform Host => inner.Host;
+
+    public bool BeginFrame(out FrameInput input)
+    {
+        var running = inner.BeginFrame(out input);
+        if (stage.IsShowing && input.KeysPressed != GameKeys.None)
+        {
+            if ((input.KeysPressed & GameKeys.Escape) != 0)
+            {
+                stage.CloseCurrent();
+            }
+
+            input = input with { KeysPressed = GameKeys.None };
+        }
+
+        return running;
+    }
+
+    public void Present(DrawList frame) => inner.Present(frame);
+}

@@ -1,0 +1,170 @@
+using Brivane.Platform.Runtime;
+using static Brivane.Templates.TemplateKit;
+
+namespace Brivane.Platform.Ads;
+
+/// <summary>
+/// The demo networks on screen: a topmost node of the scene that draws the full-screen card and the
+/// banner strip, and drives the networks' frame step. While a card is up its backdrop stops the pointer,
+/// so no button of the game beneath can be pressed.
+/// </summary>
+public sealed class DemoAdOverlay : Component
+{
+    /// <summary>Above every screen and overlay of the game.</summary>
+    public const int OverlayDrawOrder = 1_000_000;
+
+    private const float BarWidth = 600f;
+
+    private DemoAdNetworks? networks;
+    private Node card = null!;
+    private TextElement sponsor = null!;
+    private TextElement title = null!;
+    private ImageElement body = null!;
+    private TextElement unit = null!;
+    private ImageElement barFill = null!;
+    private TextElement caption = null!;
+    private Button closeButton = null!;
+    private TextElement closeLabel = null!;
+    private Node banner = null!;
+    private ImageElement bannerStrip = null!;
+    private DemoAdCard? shownCard;
+    private bool pausedAudio;
+
+    public DemoAdNetworks Networks => networks ?? throw new InvalidOperationException("The overlay has no networks.");
+
+    /// <summary>Creates the overlay on top of <paramref name="engine"/>'s scene, driving <paramref name="demo"/>.</summary>
+    public static DemoAdOverlay Attach(Engine engine, DemoAdNetworks demo)
+    {
+        var node = engine.CreateNode("DemoAds");
+        node.DrawOrder = OverlayDrawOrder;
+        var overlay = node.Add<DemoAdOverlay>();
+        overlay.networks = demo;
+        demo.Stage.Width = VirtualScreen.Width;
+        return overlay;
+    }
+
+    protected internal override void OnCreated()
+    {
+        BuildBanner();
+        BuildCard();
+    }
+
+    protected internal override void OnFrame()
+    {
+        Networks.Tick(Engine.Time);
+        ShowCard(Networks.Stage.Current);
+        ShowBanner(Networks.Stage.VisibleBanner);
+    }
+
+    private void ShowCard(DemoAdCard? current)
+    {
+        if (current is null)
+        {
+            card.Hide();
+            shownCard = null;
+            ResumeAudio();
+            return;
+        }
+
+        if (current != shownCard)
+        {
+            shownCard = current;
+            sponsor.Text = current.Kind is DemoAdKind.VideoInterstitial or DemoAdKind.VideoRewarded
+                ? "Advertisement · demo video network"
+                : "Advertisement · demo network";
+            title.Text = current.Title;
+            unit.Text = current.UnitId;
+            body.Color = BodyColour(current.Kind);
+            card.Show();
+            PauseAudio();
+        }
+
+        var fill = BarWidth * current.Progress;
+        barFill.Width = fill;
+        barFill.Node.LocalPosition = new(-BarWidth / 2 + fill / 2, barFill.Node.LocalPosition.Y);
+        caption.Text = current.Caption;
+        closeLabel.Text = current.ButtonText;
+        if (closeButton.Interactable != current.CanClose)
+        {
+            closeButton.Interactable = current.CanClose;
+        }
+    }
+
+    /// <summary>
+    /// The client's pause-while-full-screen setting: the game's sound stops under an advertisement (its
+    /// logic runs on, as the screens' own time limits expect). A pause the game had set itself is left alone.
+    /// </summary>
+    private void PauseAudio()
+    {
+        if (Networks.Stage.PauseWhileFullScreen && !pausedAudio && !Engine.AudioPaused)
+        {
+            Engine.AudioPaused = true;
+            pausedAudio = true;
+        }
+    }
+
+    private void ResumeAudio()
+    {
+        if (pausedAudio)
+        {
+            Engine.AudioPaused = false;
+            pausedAudio = false;
+        }
+    }
+
+    private void ShowBanner(DemoBannerView? view)
+    {
+        if (view is null)
+        {
+            banner.Hide();
+            return;
+        }
+
+        bannerStrip.Height = view.Size.Height;
+        banner.LocalPosition = new(VirtualScreen.Width / 2f, VirtualScreen.Height - view.Size.Height / 2f);
+        banner.Show();
+    }
+
+    private void BuildCard()
+    {
+        // An advertisement covers the game almost entirely, unlike a dialog's dimming.
+        card = Overlay(Node, "Card");
+        card.Get<ImageElement>("Backdrop")!.Color = new Color4(0.03f, 0.02f, 0.08f, 0.97f);
+        sponsor = Text(card, "Sponsored", "", -130, -596, 400, 40, 24, new Color4(0.75f, 0.72f, 0.85f), TextAlign.Left);
+        title = Text(card, "Title", "", 0, -460, 640, 72, 52, Color4.White, TextAlign.Center);
+
+        body = Box(card, "Body", Color4.White, 0, -60, 624, 600, 28);
+        body.Node.Add<Button>().Click += () => Networks.Stage.ClickCurrent();
+        Text(body.Node, "Headline", "SUPER FRUIT\nPARADISE", 0, -120, 560, 200, 64, Color4.White, TextAlign.Center);
+        Text(body.Node, "Offer", "A sample advertisement.\nTap here to learn more.", 0, 90, 560, 110, 30, new Color4(1f, 1f, 1f, 0.9f), TextAlign.Center);
+        unit = Text(body.Node, "Unit", "", 0, 250, 560, 40, 22, new Color4(1f, 1f, 1f, 0.65f), TextAlign.Center);
+
+        Box(card, "Bar", new Color4(1f, 1f, 1f, 0.18f), 0, 300, BarWidth, 16, 8);
+        barFill = Box(card, "BarFill", new Color4(1f, 0.83f, 0.36f), -BarWidth / 2, 300, 0, 16, 8);
+        caption = Text(card, "Caption", "", 0, 360, 640, 56, 36, Color4.White, TextAlign.Center);
+
+        var close = Box(card, "Close", new Color4(1f, 1f, 1f, 0.92f), 248, -584, 176, 64, 32);
+        closeButton = close.Node.Add<Button>();
+        closeButton.Click += () => Networks.Stage.CloseCurrent();
+        closeLabel = Text(close.Node, "Text", "", 0, 0, 168, 56, 30, new Color4(0.1f, 0.08f, 0.16f), TextAlign.Center);
+        closeLabel.ShadowColor = Color4.Transparent;
+    }
+
+    private void BuildBanner()
+    {
+        banner = Child(Node, "Banner", VirtualScreen.Width / 2f, VirtualScreen.Height - 45);
+        bannerStrip = Box(banner, "Strip", new Color4(0.12f, 0.45f, 0.95f), 0, 0, VirtualScreen.Width, 90);
+        banner.Add<Button>().Target = bannerStrip;
+        banner.Get<Button>()!.Click += () => Networks.Stage.ClickBanner();
+        Text(banner, "Text", "Demo banner · Play Fruit Paradise today!", 0, 0, 680, 60, 28, Color4.White, TextAlign.Center);
+        banner.Hide();
+    }
+
+    private static Color4 BodyColour(DemoAdKind kind) => kind switch
+    {
+        DemoAdKind.Rewarded or DemoAdKind.VideoRewarded => new Color4(0.85f, 0.45f, 0.05f),
+        DemoAdKind.RewardedInterstitial => new Color4(0.75f, 0.2f, 0.45f),
+        DemoAdKind.AppOpen => new Color4(0.4f, 0.25f, 0.85f),
+        _ => new Color4(0.05f, 0.55f, 0.55f),
+    };
+}

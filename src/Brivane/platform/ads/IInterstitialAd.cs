@@ -1,0 +1,6 @@
+namespace Brivane.Platform.Ads;
+
+public interface IInterstitialAd : IFullScreenAd
+{
+    void Show();
+}
