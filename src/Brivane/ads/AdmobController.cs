@@ -45,11 +45,13 @@ public sealed partial class AdmobController : Component
     /// <summary>Every frame: rewarded interstitial, interstitial, rewarded video, then at most one banner command.</summary>
     protected internal override void OnFrame()
     {
+        // Taking a rewarded command leaves its result flag alone: the only value it can hold is a reward
+        // earned earlier that no screen has taken yet (the lobby ignores one earned for the wheel until its
+        // next press), and clearing it would lose that reward.
         if (AdmobInfo.Rew_IsAdInterstitial.Is(AdValues.Show))
         {
-            // Cleared before the show starts, so a result the client reports at once is not wiped.
+            // Cleared before the show starts, so a close the client reports at once is not wiped.
             AdmobInfo.Rew_IsAdInterstitial_Close.Value = AdValues.None;
-            AdmobInfo.Rew_IsAdInterstitial_Showed.Value = AdValues.None;
             AdmobInfo.Rew_IsAdInterstitial.TryTake(AdValues.Show);
             ShowRewardedInterstitialAd();
         }
@@ -69,7 +71,6 @@ public sealed partial class AdmobController : Component
 
         if (AdmobInfo.IsVideoLoaded.TryTake(AdValues.Show))
         {
-            AdmobInfo.IsVideoShowed.Value = AdValues.None;
             ShowRewardBasedVideo();
         }
         else

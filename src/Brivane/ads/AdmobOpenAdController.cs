@@ -33,8 +33,11 @@ public sealed class AdmobOpenAdController : Component
         }
 
         AdmobInfo.BannerCmd.Value = AdValues.Hide;
-        isNeedCkBanner = true;
+        // The show step first replaces the code of the last show (a 3 left from an earlier close): set before
+        // it, the flag would let a frame step on the main thread take that old close for this one and show
+        // the banner again at once.
         manager.ShowAdIfAvailable();
+        isNeedCkBanner = true;
     }
 
     protected internal override void OnFrame()

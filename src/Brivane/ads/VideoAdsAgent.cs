@@ -60,17 +60,24 @@ public sealed class VideoAdsAgent : Component, IVideoAdsInitializationListener, 
     /// <summary>Shows the interstitial unit; call only while <see cref="I_IsReady"/>.</summary>
     public void ShowAd()
     {
-        // Posted before the show starts, so an outcome the client reports at once on its own thread is never overwritten.
-        VideoAdsInfo.Ads_Flow.Value = AdValues.Video_ShowAds;
+        PostShowStarted(AdValues.Video_ShowAds);
         client.Show(I_adUnitId, this);
     }
 
     /// <summary>Shows the rewarded unit; call only while <see cref="R_IsReady"/>.</summary>
     public void ShowRewardedAd()
     {
-        VideoAdsInfo.Ads_Flow.Value = AdValues.ShowRewardAds;
+        PostShowStarted(AdValues.ShowRewardAds);
         client.Show(R_adUnitId, this);
     }
+
+    /// <summary>
+    /// Posted before the show starts, so an outcome the client reports at once on its own thread is never
+    /// overwritten. A rewarded video's "ShowAds_OK" that no screen has taken yet stays: it is a reward
+    /// earned (for the wheel, say) that the next screen to look still grants; no screen waits on the show values.
+    /// </summary>
+    private static void PostShowStarted(string value) =>
+        VideoAdsInfo.Ads_Flow.TrySetUnless(value, AdValues.ShowAds_OK, AdValues.ShowAds_OK);
 
     public void OnInitializationComplete()
     {

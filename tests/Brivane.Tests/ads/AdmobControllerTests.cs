@@ -141,12 +141,10 @@ public sealed class AdmobControllerTests
         scene.Frame();
         Assert.Equal("Yes", AdmobInfo.IsVideoLoaded.Value);
 
-        AdmobInfo.IsVideoShowed.Value = "Show_Ok";
         AdmobInfo.IsVideoLoaded.Value = "Show";
         scene.Frame();
         Assert.Equal(1, ad.Shows);
         Assert.Equal("", AdmobInfo.IsVideoLoaded.Value);
-        Assert.Equal("", AdmobInfo.IsVideoShowed.Value);
 
         ad.CanShow = false;
         ad.RaiseOpened();
@@ -186,7 +184,8 @@ public sealed class AdmobControllerTests
 
         Assert.Equal(0, ad.Shows);
         Assert.Equal("", AdmobInfo.IsVideoLoaded.Value);
-        Assert.Equal("", AdmobInfo.IsVideoShowed.Value);
+        // A reward earned earlier and not yet taken is still there for the next screen that looks.
+        Assert.Equal("Show_Ok", AdmobInfo.IsVideoShowed.Value);
         Assert.Empty(state.Log.Lines);
 
         ad.CanShow = true;
@@ -203,7 +202,6 @@ public sealed class AdmobControllerTests
         Assert.Contains("I: Rewarded HandleAdLoaded event received.", state.Log.Lines);
 
         AdmobInfo.Rew_IsAdInterstitial_Close.Value = "Close";
-        AdmobInfo.Rew_IsAdInterstitial_Showed.Value = "Show_Ok";
         AdmobInfo.Rew_IsAdInterstitial.Value = "Show";
         scene.Frame();
         Assert.Equal(1, ad.Shows);
@@ -212,7 +210,7 @@ public sealed class AdmobControllerTests
         Assert.Equal("", AdmobInfo.Rew_IsAdInterstitial_Showed.Value);
 
         ad.RaiseReward();
-        Assert.Equal("Show_Ok", AdmobInfo.Rew_IsAdInterstitial_Showed.Value);
+        Assert.True(AdmobInfo.Rew_IsAdInterstitial_Showed.TryTake("Show_Ok"));
         Assert.Equal(2, Client.LoadCount("rewarded-interstitial"));
         ad.RaiseClosed();
         Assert.Equal("Close", AdmobInfo.Rew_IsAdInterstitial_Close.Value);
@@ -229,6 +227,31 @@ public sealed class AdmobControllerTests
         Assert.Equal("Close", AdmobInfo.Rew_IsAdInterstitial_Close.Value);
         Assert.Equal("", AdmobInfo.Rew_IsAdInterstitial_Showed.Value);
         Assert.Equal(4, Client.LoadCount("rewarded-interstitial"));
+    }
+
+    [Theory]
+    [InlineData("rewarded")]
+    [InlineData("rewarded-interstitial")]
+    public void A_reward_earned_earlier_and_not_yet_taken_survives_the_next_show_command(string kind)
+    {
+        var (command, result) = kind == "rewarded"
+            ? (AdmobInfo.IsVideoLoaded, AdmobInfo.IsVideoShowed)
+            : (AdmobInfo.Rew_IsAdInterstitial, AdmobInfo.Rew_IsAdInterstitial_Showed);
+        Initialised();
+        var first = Client.Fill(kind);
+        command.Value = "Show";
+        scene.Frame();
+        first.RaiseReward();
+        first.RaiseClosed();
+
+        // No screen took it (the lobby's mode read "Tickets"); the lobby's next press asks for another.
+        var second = Client.Fill(kind);
+        command.Value = "Show";
+        scene.Frame();
+
+        Assert.Equal(1, second.Shows);
+        Assert.Equal("", command.Value);
+        Assert.Equal("Show_Ok", result.Value);
     }
 
     [Fact]

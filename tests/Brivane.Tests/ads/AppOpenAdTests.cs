@@ -103,6 +103,51 @@ public sealed class AppOpenAdTests
         Assert.Equal(0, Client.AppStateListeners);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_frame_step_during_the_foreground_notice_does_not_take_the_last_show_s_close_for_this_one(bool nextReady)
+    {
+        // The start-up show has closed (3) and a replacement is loading or held.
+        var first = Loaded();
+        Manager.ShowAdIfAvailable();
+        first.RaiseOpened();
+        first.RaiseClosed();
+        var next = nextReady ? Client.Fill("app-open") : null;
+        var controller = scene.OpenAds;
+        AdmobInfo.BannerCmd.Value = "";
+
+        // The notice runs on the client's thread; the frame thread steps the controller while it is half done.
+        var stepped = false;
+        if (next is not null)
+        {
+            next.WhileAsked = () =>
+            {
+                controller.OnFrame();
+                stepped = true;
+            };
+        }
+        else
+        {
+            state.Log.WhileWriting = line =>
+            {
+                if (line == "E: App open ad is not ready yet.")
+                {
+                    controller.OnFrame();
+                    stepped = true;
+                }
+            };
+        }
+
+        Client.RaiseAppState(AppState.Foreground);
+        state.Log.WhileWriting = null;
+
+        Assert.True(stepped);
+        Assert.Equal("Hide", AdmobInfo.BannerCmd.Value);
+        Assert.True(controller.IsNeedCkBanner);
+        Assert.Equal(nextReady ? 1 : 99, Manager.NowShowStep);
+    }
+
     [Fact]
     public void Return_to_the_foreground_with_nothing_ready_leaves_the_banner_hidden_and_background_only_logs()
     {

@@ -79,6 +79,32 @@ public sealed class VideoAdsAgentTests
         Assert.True(agent.I_IsReady && agent.R_IsReady);
     }
 
+    [Theory]
+    [InlineData("rewardedVideo", "ShowAds_OK", "ShowAds_OK")]
+    [InlineData("video", "ShowAds_OK", "ShowAds_OK")]
+    [InlineData("rewardedVideo", "nothing", "ShowRewardAds")]
+    [InlineData("rewardedVideo", "Video_ShowAds_OK", "ShowRewardAds")]
+    [InlineData("video", "Video_ShowAds_Skipped", "Video_ShowAds")]
+    [InlineData("video", "", "Video_ShowAds")]
+    public void A_new_show_replaces_an_earlier_outcome_but_never_a_reward_not_yet_taken(string unit, string before, string after)
+    {
+        var agent = ReadyAgent();
+        // A rewarded video watched for the wheel, left for the lobby until its next press writes "Coins".
+        VideoAdsInfo.Ads_Flow.Value = before;
+
+        if (unit == "video")
+        {
+            agent.ShowAd();
+        }
+        else
+        {
+            agent.ShowRewardedAd();
+        }
+
+        Assert.Equal([unit], Client.Shows);
+        Assert.Equal(after, VideoAdsInfo.Ads_Flow.Value);
+    }
+
     [Fact]
     public void A_failed_interstitial_show_ends_the_wait_with_a_failure_and_a_failed_rewarded_show_grants_nothing()
     {
