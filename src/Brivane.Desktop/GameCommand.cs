@@ -79,7 +79,18 @@ public static class GameCommand
             };
 
             // The log, the store and the random source for this run; disposing flushes the store and the log.
-            using var services = HostServices.Start(parsed.GetValue(seed), parsed.GetValue(dataDir));
+            HostServices services;
+            try
+            {
+                services = HostServices.Start(parsed.GetValue(seed), parsed.GetValue(dataDir));
+            }
+            catch (DataFolderInUseException fault)
+            {
+                parsed.InvocationConfiguration.Error.WriteLine($"brivane: {fault.Message}");
+                return 1;
+            }
+
+            using var owned = services;
             using var ads = DesktopAds.Start(adOptions.Read(parsed, services.Log), services.Log);
             return DesktopGame.Run(options, parsed.GetValue(scene)!, services.Log, parsed.InvocationConfiguration.Error, ads);
         });

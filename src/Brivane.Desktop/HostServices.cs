@@ -17,8 +17,11 @@ public sealed class HostServices : IDisposable
     private readonly IPreferenceStore previousPrefs;
     private bool disposed;
 
-    private HostServices(string dataFolder, FileLog log, JsonPreferenceStore prefs, Xoshiro256Random random)
+    private readonly DataFolderLock folderLock;
+
+    private HostServices(string dataFolder, DataFolderLock folderLock, FileLog log, JsonPreferenceStore prefs, Xoshiro256Random random)
     {
+        this.folderLock = folderLock;
         DataFolder = dataFolder;
         Log = log;
         Prefs = prefs;
@@ -42,6 +45,7 @@ public sealed class HostServices : IDisposable
     /// <param name="seed">The random seed (--seed), or null to draw one from the OS; either way it is logged so the run can be replayed.</param>
     /// <param name="dataDir">The data folder (--data-dir), or null for the user's usual one.</param>
     /// <param name="console">Where the log's console lines go (the standard error stream by default).</param>
+    /// <exception cref="DataFolderInUseException">Another game process is running on the same data folder.</exception>
     public static HostServices Start(ulong? seed, DirectoryInfo? dataDir, TextWriter? console = null)
     {
         var folder = Platform.Storage.DataFolder.Resolve(dataDir?.FullName);
@@ -55,6 +59,11 @@ public sealed class HostServices : IDisposable
             folderFault = fault.Message;
         }
 
+        // Taken before the log or the store touch the folder's files, which belong to the process that holds it.
+        string? lockFault = null;
+        var folderLock = folderFault is null
+            ? DataFolderLock.TryAcquire(folder, out lockFault) ?? throw new DataFolderInUseException(folder)
+            : DataFolderLock.Unheld;
         var log = new FileLog(Path.Combine(folder, FileLog.FileName), console);
         log.Info($"Data folder: {folder}");
         if (folderFault is not null)
@@ -66,7 +75,12 @@ public sealed class HostServices : IDisposable
         StoredStateCheck.Run(prefs, log);
         var random = new Xoshiro256Random(seed ?? Xoshiro256Random.SeedFromOs());
         log.Info($"Random seed: {random.Seed}");
-        return new HostServices(folder, log, prefs, random);
+        if (lockFault is not null)
+        {
+            log.Error(lockFault);
+        }
+
+        return new HostServices(folder, folderLock, log, prefs, random);
     }
 
     /// <summary>Makes every save durable, flushes the log, and reinstalls the services that were there before.</summary>
@@ -83,5 +97,6 @@ public sealed class HostServices : IDisposable
         Services.Prefs = previousPrefs;
         Prefs.Dispose();
         Log.Dispose();
+        folderLock.Dispose();
     }
 }

@@ -80,4 +80,19 @@ public sealed class HostServicesTests : IDisposable
         Assert.Contains("Random seed: 7", text);
         Assert.Contains("saving", text);
     }
+
+    [Fact]
+    public void A_second_game_on_the_same_data_folder_is_refused_until_the_first_ends()
+    {
+        var dataDir = new DirectoryInfo(folder.Path);
+
+        using (HostServices.Start(1, dataDir, console))
+        {
+            var refused = Assert.Throws<DataFolderInUseException>(() => HostServices.Start(2, dataDir, console));
+            Assert.Contains(folder.Path, refused.Message);
+        }
+
+        using var next = HostServices.Start(3, dataDir, console);
+        Assert.Same(next.Prefs, Services.Prefs);
+    }
 }

@@ -76,9 +76,11 @@ public sealed partial class LineRules
     public void ScoreBlueLines(int[] frame, int[] lineWin, int[] lineWinType) => ScoreEight(frame, reversed, lineWin, lineWinType);
 
     /// <summary>
-    /// Line i sets <paramref name="lineWin"/>[i] to 1 or 0 and <paramref name="lineWinType"/>[i] to its
-    /// type or 0, the same as clearing both and writing the winning lines. Unrolled and without branches:
-    /// whether a line of a random frame wins cannot be predicted.
+    /// A winning line i sets <paramref name="lineWin"/>[i] to 1; every line sets <paramref name="lineWinType"/>[i]
+    /// to its type or 0, the same as clearing the types and writing the winning lines. A losing line leaves
+    /// its flag alone: the red and second-machine checks leave clearing the flags to the all-nine check that
+    /// runs before them, and the blue check clears its own. Unrolled and without branches: whether a line of
+    /// a random frame wins cannot be predicted.
     /// </summary>
     private static void ScoreEight(int[] frame, sbyte[] table, int[] lineWin, int[] lineWinType)
     {
@@ -161,7 +163,7 @@ public sealed partial class LineRules
     private static void Put(Span<int> win, Span<int> type, int line, int lineType)
     {
         var won = lineType != NoWin;
-        win[line] = won ? 1 : 0;
+        win[line] = won ? 1 : win[line];
         type[line] = won ? lineType : 0;
     }
 

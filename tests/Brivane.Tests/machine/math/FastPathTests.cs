@@ -94,12 +94,17 @@ public sealed class FastPathTests
         return (pay, redWin, redType, blueWin, blueType);
     }
 
-    /// <summary>Mostly frames of any symbols, with all-nine, near-all-nine and seven-heavy frames mixed in.</summary>
+    /// <summary>Mostly frames of any symbols, with all-nine, near-all-nine, seven-heavy and losing frames mixed in.</summary>
     private static int[] RandomFrame(IRandom random, int i)
     {
         var frame = new int[9];
-        switch (i % 4)
+        switch (i % 5)
         {
+            case 4:
+                var generator = new TbvMachine(random, NullLog.Instance);
+                generator.Get_NoWin_Roll_Frame();
+                generator.RollFrame.CopyTo(frame, 0);
+                break;
             case 0:
                 frame.AsSpan().Fill(random.Range(0, 12));
                 frame[random.Range(0, 9)] = random.Range(0, 12);

@@ -83,6 +83,39 @@ public sealed class LineTypeTests
         AssertOnlyLineZero(0, m.LineWin_B, m.LineWinType_B);
     }
 
+    /// <summary>Quiet with a 0 on cell 3: red lines 1, 3 and 5 start with it (type 10); no blue line does.</summary>
+    private static readonly int[] ZeroTopLeft = Frames.QuietWith((3, 0));
+
+    [Fact]
+    public void The_red_line_check_only_sets_the_flags_of_winning_lines_and_the_blue_check_clears_its_own_first()
+    {
+        // Flags left standing, as by a caller that did not run the all-nine check first.
+        var m = new TbvMachine(new ScriptedRandom(), NullLog.Instance) { BetRed = 1, BetBlue = 1 };
+        ZeroTopLeft.CopyTo(m.RollFrame, 0);
+        m.LineWin.AsSpan(0, 8).Fill(1);
+        m.LineWin_B.AsSpan(0, 8).Fill(1);
+
+        m.Check_LineType_Red();
+        m.Check_LineType_Blue();
+
+        Assert.Equal([1, 1, 1, 1, 1, 1, 1, 1], m.LineWin.Take(8));
+        Assert.Equal([0, 10, 0, 10, 0, 10, 0, 0], m.LineWinType.Take(8));
+        Assert.Equal([0, 0, 0, 0, 0, 0, 0, 0], m.LineWin_B.Take(8));
+    }
+
+    [Fact]
+    public void The_second_machine_line_check_only_sets_the_flags_of_winning_lines()
+    {
+        var m = new LmnMachine(new ScriptedRandom());
+        ZeroTopLeft.CopyTo(m.RollFrame, 0);
+        m.LineWin.AsSpan(0, 8).Fill(1);
+
+        m.Check_LineType();
+
+        Assert.Equal([1, 1, 1, 1, 1, 1, 1, 1], m.LineWin.Take(8));
+        Assert.Equal([0, 10, 0, 10, 0, 10, 0, 0], m.LineWinType.Take(8));
+    }
+
     [Fact]
     public void The_lines_are_the_rows_diagonals_and_columns_and_blue_reads_red_backwards()
     {
