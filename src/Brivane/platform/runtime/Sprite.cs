@@ -6,7 +6,7 @@ namespace Brivane.Platform.Runtime;
 /// </summary>
 public readonly record struct Sprite(string Sheet, int Index, int Width, int Height)
 {
-    /// <summary>No picture: an image element holding it draws nothing.</summary>
+    /// <summary>No picture: an image element holding it draws a plain rectangle of its colour.</summary>
     public static readonly Sprite None = new(string.Empty, -1, 0, 0);
 
     public bool IsNone => Index < 0;

@@ -33,6 +33,30 @@ public sealed class Cs_RollBvTests
         }
     }
 
+    [Fact]
+    public void Every_wrap_draws_once_in_order_and_the_last_fast_draw_gives_way_to_the_landing_symbol()
+    {
+        var fixture = new ReelFixture();
+        var reel = fixture.Reels[0];
+        // Cell 0: 20 fast wraps, each drawing, then one draw at the first slow arrival.
+        var draws = new ScriptedRandom([.. Enumerable.Repeat(0, 16), 2, 3, 4, 6, 7]);
+        Services.Random = draws;
+
+        reel.Go(10);
+        fixture.Driver.FixedSteps(96);
+
+        Assert.Equal("Roll_1", reel.Roll_Pa);
+        Assert.Equal([10, 4, 3, 2], ReelFixture.Codes(reel));
+        Assert.Equal(1, draws.Remaining);
+
+        fixture.Driver.FixedSteps(32);
+
+        Assert.True(reel.Roll_Ok);
+        Assert.Equal([7, 10, 4, 3], ReelFixture.Codes(reel));
+        Assert.Equal(Enumerable.Repeat((0, 9), 21), draws.Asked);
+        Assert.Equal(0, draws.Remaining);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

@@ -142,6 +142,31 @@ public sealed class EngineLifecycleTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Nodes_added_or_reordered_during_a_frame_neither_repeat_nor_skip_a_siblings_call(bool reorder)
+    {
+        // The root's children: Front (drawn last, order 10), Middle and Back (order 0). Front creates a screen
+        // at the root from its frame call, which joins before it; or Back moves itself over Front.
+        var front = driver.Engine.CreateNode("Front");
+        front.DrawOrder = 10;
+        front.Add(new Recorder(calls, "front"));
+        var spawner = front.Add(new Spawner(calls));
+        driver.Engine.CreateNode("Back").Add(new Recorder(calls, "back"));
+        driver.Engine.CreateNode("Middle").Add(new Recorder(calls, "middle"));
+        var mover = driver.Engine.CreateNode("Mover").Add(new Reorders(calls));
+        driver.Frame(0.0);
+        calls.Clear();
+
+        spawner.Armed = !reorder;
+        mover.Armed = reorder;
+        driver.Frame(0.0);
+
+        var frames = calls.Where(c => c.EndsWith(" frame", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["back frame", "front frame", "middle frame", "mover frame"], frames.Order());
+    }
+
+    [Theory]
     [InlineData(new[] { 0.01, 0.01 }, 1)]
     [InlineData(new[] { 0.019, 0.0 }, 0)]
     [InlineData(new[] { 1.0 / 60, 1.0 / 60, 1.0 / 60 }, 2)]
@@ -255,6 +280,22 @@ public sealed class EngineLifecycleTests
                 Armed = false;
                 calls.Add("spawn");
                 Engine.Create("Test/Screen");
+            }
+        }
+    }
+
+    /// <summary>Moves its own node over every sibling from its frame call, once armed.</summary>
+    private sealed class Reorders(List<string> calls) : Component
+    {
+        public bool Armed;
+
+        protected internal override void OnFrame()
+        {
+            calls.Add("mover frame");
+            if (Armed)
+            {
+                Armed = false;
+                Node.DrawOrder = 20;
             }
         }
     }

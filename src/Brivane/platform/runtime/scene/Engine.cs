@@ -29,6 +29,7 @@ public sealed partial class Engine
     private int buildDepth;
     private int unstarted;
     private long sequence;
+    private long visitPass;
     private int voices;
 
     public Engine(IAudioOutput audio, IHostPlatform host, TemplateRegistry templates)
@@ -185,7 +186,7 @@ public sealed partial class Engine
             accumulator -= FixedStep;
             steps++;
             FixedStepCount++;
-            Visit(Root, Phase.FixedStep);
+            VisitAll(Phase.FixedStep);
         }
 
         if (steps == MaxCatchUpSteps && accumulator >= FixedStep - 1e-9)
@@ -194,7 +195,7 @@ public sealed partial class Engine
             accumulator = 0.0;
         }
 
-        Visit(Root, Phase.Frame);
+        VisitAll(Phase.Frame);
         EndOfFrame();
         BuildDrawList();
     }
@@ -297,7 +298,7 @@ public sealed partial class Engine
     {
         if (unstarted > 0)
         {
-            Visit(Root, Phase.Start);
+            VisitAll(Phase.Start);
         }
     }
 
@@ -306,6 +307,13 @@ public sealed partial class Engine
         Start,
         FixedStep,
         Frame,
+    }
+
+    /// <summary>One pass of a phase over the whole scene: every shown node at most once.</summary>
+    private void VisitAll(Phase phase)
+    {
+        visitPass++;
+        Visit(Root, phase);
     }
 
     /// <summary>Calls one phase on the shown subtree, depth first, components in the order they were added.</summary>
@@ -351,9 +359,21 @@ public sealed partial class Engine
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
+            if (child.VisitedPass == visitPass)
+            {
+                continue;
+            }
+
+            child.VisitedPass = visitPass;
             if (child.ActiveSelf && !child.IsDestroyed)
             {
                 Visit(child, phase);
+                if (i >= children.Count || children[i] != child)
+                {
+                    // A call added a node before this one or moved one (its draw order, its parent): scan the
+                    // list again, skipping the nodes this pass has already seen, so none is called twice or missed.
+                    i = -1;
+                }
             }
         }
     }

@@ -40,6 +40,9 @@ public sealed class Node
     /// <summary>Shown by itself; it is seen only when every ancestor is shown too.</summary>
     public bool ActiveSelf { get; private set; } = true;
 
+    /// <summary>The engine's pass that last reached this node, so a pass calls it at most once.</summary>
+    internal long VisitedPass { get; set; }
+
     /// <summary>True from <see cref="Destroy"/> on (for the whole subtree); the node is gone at the end of the frame.</summary>
     public bool IsDestroyed { get; internal set; }
 

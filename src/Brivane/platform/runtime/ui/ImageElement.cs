@@ -25,7 +25,10 @@ public sealed class ImageElement : Element
     /// <summary>When true the image stops the pointer: buttons beneath it cannot be clicked (a dialog's backdrop).</summary>
     public bool BlocksPointer { get; set; }
 
-    /// <summary>The tint a button puts over the colour for its look when it has no look pictures.</summary>
+    /// <summary>
+    /// A tint over the colour that the game's code does not set: a button's look when it has no look
+    /// pictures, or a template's see-through panel whose colour the game sets opaque (the reel strip).
+    /// </summary>
     internal Color4 LookTint { get; set; } = Color4.White;
 
     internal override void Draw(DrawList list, in WorldTransform world)
