@@ -45,8 +45,6 @@ public sealed class MainTally
     /// <summary>The losing-frame rate in force at the end of the chunk.</summary>
     public int WinLoseRate;
 
-    public long TotalWin => RoundWin;
-
     public void Add(MainTally o)
     {
         PaidSpins += o.PaidSpins;

@@ -90,7 +90,7 @@ public static class ParSheetBuilder
             PaidSpins = t.PaidSpins,
             SpinsDrawn = mainSpins + t.Bonus01Spins + t.Bonus02Spins,
             Staked = t.Staked,
-            Won = t.TotalWin,
+            Won = t.RoundWin,
             Rows = rows,
             Frequencies =
             [
