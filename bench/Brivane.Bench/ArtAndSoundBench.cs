@@ -1,3 +1,4 @@
+using Brivane.Content;
 using BenchmarkDotNet.Attributes;
 using Brivane.Desktop.Art;
 using Brivane.Desktop.Audio;

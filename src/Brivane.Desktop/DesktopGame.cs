@@ -1,3 +1,4 @@
+using Brivane.Content;
 using System.Diagnostics;
 using Brivane.Desktop.Advertising;
 using Brivane.Desktop.Art;

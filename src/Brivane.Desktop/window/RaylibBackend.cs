@@ -1,3 +1,4 @@
+using Brivane.Content;
 using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;

@@ -1,3 +1,4 @@
+using Brivane.Content;
 using Brivane.Platform.Runtime;
 
 namespace Brivane.Templates;

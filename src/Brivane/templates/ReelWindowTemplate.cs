@@ -1,3 +1,4 @@
+using Brivane.Content;
 using Brivane.Machine.Screen;
 using Brivane.Platform.Runtime;
 

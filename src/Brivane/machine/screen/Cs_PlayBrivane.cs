@@ -1,3 +1,4 @@
+using Brivane.Shell;
 using Brivane.Platform.Runtime;
 
 namespace Brivane.Machine.Screen;

@@ -1,3 +1,4 @@
+using Brivane.Content;
 using Brivane.Platform.Runtime;
 using static Brivane.Templates.TemplateKit;
 

@@ -1,3 +1,4 @@
+using Brivane.Content;
 using Brivane.Desktop.Art;
 using Brivane.Desktop.Fonts;
 using Brivane.Platform;

@@ -1,3 +1,4 @@
+using Brivane.Content;
 using System.Buffers.Binary;
 using Brivane.Desktop.Audio;
 using Brivane.Platform.Runtime;

@@ -1,3 +1,4 @@
+using Brivane.Content;
 using Brivane.Platform;
 using Brivane.Platform.Runtime;
 using Brivane.Tests.Platform.Logging;

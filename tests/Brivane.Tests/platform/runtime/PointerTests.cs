@@ -1,3 +1,4 @@
+using Brivane.Content;
 using System.Numerics;
 using Brivane.Platform.Runtime;
 

@@ -1,3 +1,4 @@
+using Brivane.Content;
 using System.Numerics;
 
 namespace Brivane.Platform.Runtime;

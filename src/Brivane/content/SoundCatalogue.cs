@@ -1,4 +1,6 @@
-namespace Brivane.Platform.Runtime;
+using Brivane.Platform.Runtime;
+
+namespace Brivane.Content;
 
 /// <summary>Every sound clip the game plays. The desktop backend makes each one at start; headless plays none.</summary>
 public static class SoundCatalogue

@@ -1,4 +1,4 @@
-namespace Brivane.Platform.Runtime;
+namespace Brivane.Content;
 
 /// <summary>
 /// The game draws on a fixed portrait screen of 720 × 1280 units, origin top-left, y growing downwards.

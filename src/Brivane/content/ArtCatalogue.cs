@@ -1,4 +1,6 @@
-namespace Brivane.Platform.Runtime;
+using Brivane.Platform.Runtime;
+
+namespace Brivane.Content;
 
 /// <summary>
 /// Every picture sheet the templates use, by resource path, with the count and pixel size of its pictures

@@ -1,4 +1,6 @@
-namespace Brivane.Platform.Runtime;
+using Brivane.Platform;
+
+namespace Brivane.Shell;
 
 /// <summary>The screens' text state machines: every change of state is one debug log line.</summary>
 public static class PlayFlow
