@@ -60,21 +60,28 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     public IHostPlatform Host => host;
 
     /// <summary>Opens the window, or returns null (with a log line) when no display can be had.</summary>
-    public static RaylibBackend? Open(WindowOptions options, BakedArt art, ClipLibrary clips, byte[]? font, ILog log)
+    public static RaylibBackend? Open(WindowOptions options, BakedArt art, ClipLibrary clips, byte[]? font, ILog log) =>
+        OpenWindow(options, log) ? Attach(options, art, clips, font, log) : null;
+
+    /// <summary>
+    /// Opens the window hidden (so the game can be made ready while it comes up), or returns false (with
+    /// a log line) when no display can be had. <see cref="Attach"/> then puts the game in it and shows it.
+    /// </summary>
+    public static bool OpenWindow(WindowOptions options, ILog log)
     {
         if (DisplayProbe.WhyNoDisplay() is { } reason)
         {
             log.Error("Window: no display could be opened: " + reason);
-            return null;
+            return false;
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | (options.VSync ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(360, 640, "Brivane");
         if (!Raylib.IsWindowReady())
         {
             log.Error("Window: the window could not be created");
-            return null;
+            return false;
         }
 
         var monitor = Raylib.GetCurrentMonitor();
@@ -88,10 +95,17 @@ internal sealed class RaylibBackend : IBackend, IDisposable
             Raylib.SetWindowPosition(Math.Max(0, (monitorWidth - width) / 2), Math.Max(0, (monitorHeight - height) / 2));
         }
 
-        SetIcon(art);
-        Raylib.SetTargetFPS(60);
+        // Without vsync the loop runs as fast as it can (frame-rate measurement).
+        Raylib.SetTargetFPS(options.VSync ? 60 : 0);
         Raylib.SetExitKey(KeyboardKey.Null);
         log.Info($"Window: {width} × {height} pixels");
+        return true;
+    }
+
+    /// <summary>The game's backend in the window <see cref="OpenWindow"/> opened; the window is shown.</summary>
+    public static RaylibBackend Attach(WindowOptions options, BakedArt art, ClipLibrary clips, byte[]? font, ILog log)
+    {
+        SetIcon(art);
         var backend = new RaylibBackend(options, art, clips, font, log);
 
         // Shown only once the pictures are on the GPU, so the first thing seen is a finished frame.

@@ -14,4 +14,7 @@ public sealed record WindowOptions
 
     /// <summary>A font file to draw texts with ("path" or "path#face"), or null to ask fontconfig.</summary>
     public string? Font { get; init; }
+
+    /// <summary>60 frames a second in step with the display; false runs the loop as fast as it goes.</summary>
+    public bool VSync { get; init; } = true;
 }

@@ -1,0 +1,75 @@
+using Brivane.Content;
+using System.Diagnostics;
+using Brivane.Desktop.Art;
+using Brivane.Desktop.Audio;
+using Brivane.Desktop.Fonts;
+using Brivane.Desktop.Window;
+using Brivane.Platform;
+
+namespace Brivane.Desktop;
+
+/// <summary>
+/// What the window needs before its first frame (pictures, sounds, the text font), made on other threads
+/// from the moment the program starts, so the window can come up on the main thread meanwhile.
+/// </summary>
+internal sealed class GameAssets
+{
+    private readonly Stopwatch clock;
+    private readonly Task<ClipLibrary> sounds;
+    private readonly Task<byte[]?> face;
+    private readonly Task<(ArtFonts Fonts, BakedArt Art)> art;
+
+    private GameAssets(WindowOptions options, ILog log)
+    {
+        clock = Stopwatch.StartNew();
+        sounds = Task.Run(() => ClipLibrary.Synthesise(SoundCatalogue.All));
+        var font = Task.Run(() => FontLocator.Locate(options.Font, log));
+        var heavy = Task.Run(() => ArtFonts.FindHeavy(log));
+        face = font.ContinueWith(located =>
+        {
+            // A named font that turns out unusable gives way to the system's choice.
+            var read = GlyphAtlas.ReadFace(located.Result, log);
+            var named = options.Font ?? Environment.GetEnvironmentVariable(FontLocator.SettingVariable);
+            return read is null && !string.IsNullOrWhiteSpace(named) ? GlyphAtlas.ReadFace(FontLocator.Locate(string.Empty, log), log) : read;
+        }, TaskScheduler.Default);
+        art = Task.WhenAll(font, heavy).ContinueWith(_ =>
+        {
+            var fonts = ArtFonts.Load(heavy.Result, font.Result, log);
+            return (fonts, BakedArt.Bake(ArtCatalogue.All, fonts));
+        }, TaskScheduler.Default);
+    }
+
+    /// <summary>Starts making everything on the thread pool.</summary>
+    public static GameAssets Start(WindowOptions options, ILog log) => new(options, log);
+
+    /// <summary>Waits for the assets and puts the game into the window <see cref="RaylibBackend.OpenWindow"/> opened.</summary>
+    public RaylibBackend Attach(WindowOptions options, ILog log)
+    {
+        var (fonts, baked) = art.Result;
+        using (fonts)
+        using (baked)
+        {
+            var clips = sounds.Result;
+            log.Info($"Art: {ArtCatalogue.All.Sum(s => s.Count)} pictures painted in {baked.Took.TotalMilliseconds:F0} ms; "
+                + $"sound: {clips.Clips.Count} clips synthesised in {clips.Took.TotalMilliseconds:F0} ms; ready after {clock.Elapsed.TotalMilliseconds:F0} ms");
+
+            // The bitmaps are needed only until they are textures.
+            return RaylibBackend.Attach(options, baked, clips, face.Result, log);
+        }
+    }
+
+    /// <summary>Lets go of whatever was made when no window came up.</summary>
+    public void Abandon()
+    {
+        try
+        {
+            var (fonts, baked) = art.Result;
+            baked.Dispose();
+            fonts.Dispose();
+        }
+        catch (AggregateException)
+        {
+            // Nothing was made to let go of.
+        }
+    }
+}
