@@ -19,7 +19,7 @@ internal sealed class GameAssets
     private readonly Task<byte[]?> face;
     private readonly Task<(ArtFonts Fonts, BakedArt Art)> art;
 
-    private GameAssets(WindowOptions options, ILog log)
+    private GameAssets(WindowOptions options, float scale, ILog log)
     {
         clock = Stopwatch.StartNew();
         sounds = Task.Run(() => ClipLibrary.Synthesise(SoundCatalogue.All));
@@ -35,27 +35,28 @@ internal sealed class GameAssets
         art = Task.WhenAll(font, heavy).ContinueWith(_ =>
         {
             var fonts = ArtFonts.Load(heavy.Result, font.Result, log);
-            return (fonts, BakedArt.Bake(ArtCatalogue.All, fonts));
+            return (fonts, BakedArt.Bake(ArtCatalogue.All, fonts, scale));
         }, TaskScheduler.Default);
     }
 
-    /// <summary>Starts making everything on the thread pool.</summary>
-    public static GameAssets Start(WindowOptions options, ILog log) => new(options, log);
+    /// <summary>
+    /// Starts making everything on the thread pool, the pictures for the window the options ask for (its
+    /// size, or the default size on the screen).
+    /// </summary>
+    public static GameAssets Start(WindowOptions options, ILog log)
+    {
+        var (width, height) = options.Size ?? (DisplayProbe.ScreenSize() is { } screen ? Letterbox.DefaultWindow(screen.Width, screen.Height) : (VirtualScreen.Width, VirtualScreen.Height));
+        return new GameAssets(options, Letterbox.Fit(width, height).Scale, log);
+    }
 
     /// <summary>Waits for the assets and puts the game into the window <see cref="RaylibBackend.OpenWindow"/> opened.</summary>
     public RaylibBackend Attach(WindowOptions options, ILog log)
     {
         var (fonts, baked) = art.Result;
-        using (fonts)
-        using (baked)
-        {
-            var clips = sounds.Result;
-            log.Info($"Art: {ArtCatalogue.All.Sum(s => s.Count)} pictures painted in {baked.Took.TotalMilliseconds:F0} ms; "
-                + $"sound: {clips.Clips.Count} clips synthesised in {clips.Took.TotalMilliseconds:F0} ms; ready after {clock.Elapsed.TotalMilliseconds:F0} ms");
-
-            // The bitmaps are needed only until they are textures.
-            return RaylibBackend.Attach(options, baked, clips, face.Result, log);
-        }
+        var clips = sounds.Result;
+        log.Info($"Art: {ArtCatalogue.All.Sum(s => s.Count)} pictures painted in {baked.Took.TotalMilliseconds:F0} ms; "
+            + $"sound: {clips.Clips.Count} clips synthesised in {clips.Took.TotalMilliseconds:F0} ms; ready after {clock.Elapsed.TotalMilliseconds:F0} ms");
+        return RaylibBackend.Attach(options, baked, fonts, clips, face.Result, log);
     }
 
     /// <summary>Lets go of whatever was made when no window came up.</summary>

@@ -6,71 +6,122 @@ using SkiaSharp;
 namespace Brivane.Desktop.Art;
 
 /// <summary>
-/// Every picture of the catalogue painted into premultiplied RGBA with its mipmap levels, ready to become
-/// textures. The pictures are painted in parallel: each has its own canvas and the painters keep no state.
+/// Every picture of the catalogue painted at the size it is drawn (its pixel size times the window's scale,
+/// at most 1) straight into atlas pages in native memory, premultiplied RGBA with their mipmap levels, ready
+/// to become textures. The pictures are painted in parallel: each has its own canvas over its own cell, and
+/// the painters keep no state. The last cell is an opaque white patch for plain rectangles.
 /// </summary>
 public sealed class BakedArt : IDisposable
 {
-    private readonly Dictionary<string, MipChain[]> sheets;
+    private readonly Dictionary<string, (int First, int Count)> sheets;
+    private readonly AtlasLayout layout;
+    private readonly MipChain[] pages;
 
-    private BakedArt(Dictionary<string, MipChain[]> sheets, TimeSpan took)
+    private BakedArt(IReadOnlyList<SheetInfo> catalogue, float scale, Dictionary<string, (int First, int Count)> sheets, AtlasLayout layout, MipChain[] pages, TimeSpan took)
     {
+        Catalogue = catalogue;
+        Scale = scale;
         this.sheets = sheets;
+        this.layout = layout;
+        this.pages = pages;
         Took = took;
     }
 
+    /// <summary>The size of the white patch's cell; only its inner part is sampled.</summary>
+    public const int WhiteSize = 8;
+
+    /// <summary>The sheets painted.</summary>
+    public IReadOnlyList<SheetInfo> Catalogue { get; }
+
+    /// <summary>Painted size ÷ pixel size of the catalogue.</summary>
+    public float Scale { get; }
+
     public TimeSpan Took { get; }
+
+    public IReadOnlyList<MipChain> Pages => pages;
 
     public IEnumerable<string> Sheets => sheets.Keys;
 
-    /// <summary>The pictures of a sheet in index order.</summary>
-    public MipChain[] this[string sheet] => sheets[sheet];
+    /// <summary>The cell of picture <paramref name="index"/> of a sheet; false for a sheet or index the catalogue lacks.</summary>
+    public bool TryGetCell(string sheet, int index, out AtlasCell cell)
+    {
+        if (sheets.TryGetValue(sheet, out var range) && index >= 0 && index < range.Count)
+        {
+            cell = layout[range.First + index];
+            return true;
+        }
 
-    public static BakedArt Bake(IReadOnlyList<SheetInfo> catalogue, ArtFonts fonts)
+        cell = default;
+        return false;
+    }
+
+    /// <summary>The opaque white patch.</summary>
+    public AtlasCell White => layout[layout.Count - 1];
+
+    /// <summary>A copy of one painted picture, for the window icon, checks and previews.</summary>
+    public SKBitmap Picture(string sheet, int index)
+    {
+        if (!TryGetCell(sheet, index, out var cell))
+        {
+            throw new ArgumentOutOfRangeException(nameof(index), $"{sheet}[{index}] is not in the art");
+        }
+
+        return pages[cell.Page].Copy(cell.X, cell.Y, cell.Width, cell.Height);
+    }
+
+    /// <summary>The painted size of a picture of <paramref name="sheet"/> at <paramref name="scale"/>.</summary>
+    public static (int Width, int Height) PaintedSize(SheetInfo sheet, float scale) =>
+        (Math.Max(1, (int)MathF.Ceiling(sheet.Width * scale)), Math.Max(1, (int)MathF.Ceiling(sheet.Height * scale)));
+
+    /// <param name="scale">Painted size ÷ pixel size; clamped to (0, 1]: pictures are never painted larger than their pixel size.</param>
+    public static BakedArt Bake(IReadOnlyList<SheetInfo> catalogue, ArtFonts fonts, float scale = 1f)
     {
         var clock = Stopwatch.StartNew();
+        scale = float.IsFinite(scale) ? Math.Clamp(scale, 1f / 16f, 1f) : 1f;
         var book = new ArtBook(fonts);
         var jobs = new List<(SheetInfo Sheet, int Index)>();
+        var sheets = new Dictionary<string, (int First, int Count)>(StringComparer.Ordinal);
+        var sizes = new List<(int Width, int Height)>();
         foreach (var sheet in catalogue)
         {
+            sheets[sheet.Path] = (jobs.Count, sheet.Count);
             for (var i = 0; i < sheet.Count; i++)
             {
                 jobs.Add((sheet, i));
+                sizes.Add(PaintedSize(sheet, scale));
             }
         }
 
-        // Big pictures first, so no core is left with a large one at the end.
-        jobs.Sort((a, b) => (b.Sheet.Width * b.Sheet.Height).CompareTo(a.Sheet.Width * a.Sheet.Height));
-        var painted = new ConcurrentDictionary<(string, int), MipChain>();
-
-        // One picture at a time per worker: chunked hand-out would leave the big ones queued behind each other.
-        Parallel.ForEach(Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering), job =>
+        sizes.Add((WhiteSize, WhiteSize));
+        var layout = AtlasLayout.Pack(sizes);
+        var pages = layout.Pages.Select(page => MipChain.Blank(page.Width, page.Height)).ToArray();
+        using (var white = pages[layout[jobs.Count].Page].Region(layout[jobs.Count].X, layout[jobs.Count].Y, WhiteSize, WhiteSize))
         {
-            using var bitmap = new SKBitmap(new SKImageInfo(job.Sheet.Width, job.Sheet.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-            using (var canvas = new SKCanvas(bitmap))
-            {
-                canvas.Clear(SKColors.Transparent);
-                book.Paint(canvas, job.Sheet, job.Index);
-            }
+            white.Erase(SKColors.White);
+        }
 
-            painted[(job.Sheet.Path, job.Index)] = MipChain.From(bitmap);
+        // Big pictures first, so no core is left with a large one at the end; one picture at a time per worker.
+        var order = Enumerable.Range(0, jobs.Count).OrderByDescending(i => sizes[i].Width * sizes[i].Height).ToArray();
+        Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), i =>
+        {
+            var (sheet, index) = jobs[i];
+            var cell = layout[i];
+            using var bitmap = pages[cell.Page].Region(cell.X, cell.Y, cell.Width, cell.Height);
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Scale(cell.Width / (float)sheet.Width, cell.Height / (float)sheet.Height);
+            book.Paint(canvas, sheet, index);
         });
 
-        var sheets = new Dictionary<string, MipChain[]>(StringComparer.Ordinal);
-        foreach (var sheet in catalogue)
-        {
-            var pictures = new MipChain[sheet.Count];
-            for (var i = 0; i < sheet.Count; i++)
-            {
-                pictures[i] = painted[(sheet.Path, i)];
-            }
-
-            sheets[sheet.Path] = pictures;
-        }
-
-        return new BakedArt(sheets, clock.Elapsed);
+        Parallel.ForEach(pages, page => page.BuildLevels());
+        return new BakedArt(catalogue, scale, sheets, layout, pages, clock.Elapsed);
     }
 
-    /// <summary>Lets the pixels go once they are textures.</summary>
-    public void Dispose() => sheets.Clear();
+    /// <summary>Lets the pixels go once they are textures; the cells can still be looked up.</summary>
+    public void Dispose()
+    {
+        foreach (var page in pages)
+        {
+            page.Dispose();
+        }
+    }
 }

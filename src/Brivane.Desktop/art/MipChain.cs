@@ -1,44 +1,24 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Brivane.Desktop.Art;
 
 /// <summary>
-/// A picture with every smaller level down to 1 × 1, made on the CPU while painting (in parallel), so the
-/// textures need no mipmap generation on the GPU (slow on software renderers). The levels lie one after
+/// A picture with every smaller level down to 1 × 1, in native memory that is let go as soon as it is a
+/// texture, made on the CPU (a software GL driver takes far longer to make mipmaps). The levels lie one after
 /// another, each half the size of the one before (rounded down, at least 1), the layout raylib uploads.
 /// </summary>
-public sealed class MipChain
+public sealed unsafe class MipChain : IDisposable
 {
-    private MipChain(int width, int height, int levels, byte[] data)
+    private byte* data;
+
+    private MipChain(int width, int height)
     {
         Width = width;
         Height = height;
-        Levels = levels;
-        Data = data;
-    }
-
-    public int Width { get; }
-
-    public int Height { get; }
-
-    public int Levels { get; }
-
-    /// <summary>Premultiplied RGBA bytes of every level.</summary>
-    public byte[] Data { get; }
-
-    /// <summary>The full-size level as a bitmap of its own (a copy), for checks and previews.</summary>
-    public SKBitmap ToBitmap()
-    {
-        var bitmap = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        Data.AsSpan(0, Width * Height * 4).CopyTo(bitmap.GetPixelSpan());
-        return bitmap;
-    }
-
-    public static unsafe MipChain From(SKBitmap picture)
-    {
-        var levels = 1;
+        Levels = 1;
         long total = 0;
-        for (int w = picture.Width, h = picture.Height; ; w = Math.Max(1, w / 2), h = Math.Max(1, h / 2), levels++)
+        for (int w = width, h = height; ; w = Math.Max(1, w / 2), h = Math.Max(1, h / 2), Levels++)
         {
             total += (long)w * h * 4;
             if (w == 1 && h == 1)
@@ -47,26 +27,85 @@ public sealed class MipChain
             }
         }
 
-        var data = new byte[total];
-        picture.GetPixelSpan().CopyTo(data);
-        var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None);
-        fixed (byte* start = data)
-        {
-            var offset = 0L;
-            var source = new SKPixmap(picture.Info, (nint)start);
-            for (var level = 1; level < levels; level++)
-            {
-                offset += source.BytesSize;
-                var info = new SKImageInfo(Math.Max(1, source.Width / 2), Math.Max(1, source.Height / 2), SKColorType.Rgba8888, SKAlphaType.Premul);
-                var target = new SKPixmap(info, (nint)(start + offset));
-                source.ScalePixels(target, sampling);
-                source.Dispose();
-                source = target;
-            }
+        ByteCount = total;
+        data = (byte*)NativeMemory.AllocZeroed((nuint)total);
+    }
 
-            source.Dispose();
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public int Levels { get; }
+
+    public long ByteCount { get; }
+
+    /// <summary>Premultiplied RGBA bytes of every level.</summary>
+    public ReadOnlySpan<byte> Bytes => new(Pointer, checked((int)ByteCount));
+
+    /// <summary>The first byte of the full-size level (what raylib uploads).</summary>
+    public byte* Pointer => data != null ? data : throw new ObjectDisposedException(nameof(MipChain));
+
+    /// <summary>A clear chain whose full-size level is painted through <see cref="Region"/>, then <see cref="BuildLevels"/>.</summary>
+    public static MipChain Blank(int width, int height) => new(width, height);
+
+    /// <summary>A chain of a copy of the picture, its levels made.</summary>
+    public static MipChain From(SKBitmap picture)
+    {
+        var chain = new MipChain(picture.Width, picture.Height);
+        picture.GetPixelSpan().CopyTo(new Span<byte>(chain.data, picture.Width * picture.Height * 4));
+        chain.BuildLevels();
+        return chain;
+    }
+
+    /// <summary>
+    /// A bitmap over a rectangle of the full-size level, sharing its memory: a painter draws straight into
+    /// the chain. Bitmaps over separate rectangles can be painted on separate threads.
+    /// </summary>
+    public SKBitmap Region(int x, int y, int width, int height)
+    {
+        if (x < 0 || y < 0 || width < 1 || height < 1 || x + width > Width || y + height > Height)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), $"{width} × {height} at ({x}, {y}) is not inside {Width} × {Height}");
         }
 
-        return new MipChain(picture.Width, picture.Height, levels, data);
+        var bitmap = new SKBitmap();
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        bitmap.InstallPixels(info, (nint)(Pointer + (((long)y * Width) + x) * 4), Width * 4);
+        return bitmap;
+    }
+
+    /// <summary>A copy of a rectangle of the full-size level, for checks and previews.</summary>
+    public SKBitmap Copy(int x, int y, int width, int height)
+    {
+        using var region = Region(x, y, width, height);
+        return region.Copy();
+    }
+
+    /// <summary>Makes every smaller level from the full-size one, each a box-filtered half of the one before.</summary>
+    public void BuildLevels()
+    {
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None);
+        var offset = 0L;
+        var source = new SKPixmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul), (nint)Pointer);
+        for (var level = 1; level < Levels; level++)
+        {
+            offset += source.BytesSize;
+            var info = new SKImageInfo(Math.Max(1, source.Width / 2), Math.Max(1, source.Height / 2), SKColorType.Rgba8888, SKAlphaType.Premul);
+            var target = new SKPixmap(info, (nint)(Pointer + offset));
+            source.ScalePixels(target, sampling);
+            source.Dispose();
+            source = target;
+        }
+
+        source.Dispose();
+    }
+
+    public void Dispose()
+    {
+        if (data != null)
+        {
+            NativeMemory.Free(data);
+            data = null;
+        }
     }
 }

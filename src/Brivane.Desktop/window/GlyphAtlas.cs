@@ -4,6 +4,7 @@ using System.Text;
 using Brivane.Desktop.Art;
 using Brivane.Desktop.Fonts;
 using Brivane.Platform;
+using Brivane.Platform.Runtime;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -105,7 +106,8 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     /// does not rebuild again and again.
     /// </summary>
     /// <param name="largestPixels">The largest text of the frame in window pixels.</param>
-    public void Refresh(float largestPixels)
+    /// <returns>True when the atlas was built anew (texts already drawn look different now).</returns>
+    public bool Refresh(float largestPixels)
     {
         if (largestPixels > rasterSize * 1.05f && rasterSize < LargestSize)
         {
@@ -115,7 +117,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
 
         if (!stale)
         {
-            return;
+            return false;
         }
 
         stale = false;
@@ -151,6 +153,8 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         {
             log.Info($"font: glyph atlas of {codepoints.Length} characters at {font.BaseSize} px built in {clock.Elapsed.TotalMilliseconds:F0} ms");
         }
+
+        return true;
     }
 
     /// <summary>The glyph of a character, or of '?' when the font lacks it.</summary>
@@ -170,8 +174,8 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         return width;
     }
 
-    /// <summary>Draws a run of text with its top-left at <paramref name="position"/>.</summary>
-    public void Draw(ReadOnlySpan<char> text, Vector2 position, float size, Color colour)
+    /// <summary>Draws a run of text with its top-left at <paramref name="position"/>, cut to <paramref name="clip"/>.</summary>
+    public void Draw(ReadOnlySpan<char> text, Vector2 position, float size, Color colour, in RectF clip)
     {
         var scale = size / font.BaseSize;
         var padding = font.GlyphPadding;
@@ -188,7 +192,10 @@ internal sealed unsafe class GlyphAtlas : IDisposable
                     position.Y + ((glyph.OffsetY - padding) * scale),
                     source.Width * scale,
                     source.Height * scale);
-                Raylib.DrawTexturePro(font.Texture, source, target, Vector2.Zero, 0f, colour);
+                if (QuadClip.Cut(clip, ref target, ref source))
+                {
+                    Raylib.DrawTexturePro(font.Texture, source, target, Vector2.Zero, 0f, colour);
+                }
             }
 
             position.X += Advance(index) * scale;
@@ -215,11 +222,11 @@ internal sealed unsafe class GlyphAtlas : IDisposable
 
         Raylib.UnloadImage(image);
         Texture2D texture;
-        fixed (byte* data = chain.Data)
+        using (chain)
         {
             texture = Raylib.LoadTextureFromImage(new Image
             {
-                Data = data,
+                Data = chain.Pointer,
                 Width = chain.Width,
                 Height = chain.Height,
                 Mipmaps = chain.Levels,

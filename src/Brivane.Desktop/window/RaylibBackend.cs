@@ -34,14 +34,16 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     private Letterbox box;
     private readonly PosixSignalRegistration[] stopSignals;
 
-    private RaylibBackend(WindowOptions options, BakedArt art, ClipLibrary clips, byte[]? font, ILog log)
+    private RaylibBackend(WindowOptions options, BakedArt art, ArtFonts fonts, ClipLibrary clips, byte[]? font, ILog log)
     {
         this.options = options;
         this.log = log;
         host = new RaylibHost(log);
         var upload = Stopwatch.StartNew();
-        textures = new RaylibTextures(art);
-        log.Info($"Window: pictures made textures in {upload.Elapsed.TotalMilliseconds:F0} ms");
+        var pages = art.Pages.Count;
+        var scale = art.Scale;
+        textures = new RaylibTextures(art, fonts, log);
+        log.Info($"Window: pictures painted at {scale:F2} of their size made {pages} textures in {upload.Elapsed.TotalMilliseconds:F0} ms");
         glyphs = new GlyphAtlas(font, TextCharacters.OfLiterals(typeof(Engine).Assembly), log);
         drawer = new FrameDrawer(textures, glyphs);
         audio = new RaylibAudio(clips, log);
@@ -58,10 +60,6 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     public IAudioOutput Audio => audio;
 
     public IHostPlatform Host => host;
-
-    /// <summary>Opens the window, or returns null (with a log line) when no display can be had.</summary>
-    public static RaylibBackend? Open(WindowOptions options, BakedArt art, ClipLibrary clips, byte[]? font, ILog log) =>
-        OpenWindow(options, log) ? Attach(options, art, clips, font, log) : null;
 
     /// <summary>
     /// Opens the window hidden (so the game can be made ready while it comes up), or returns false (with
@@ -102,11 +100,14 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         return true;
     }
 
-    /// <summary>The game's backend in the window <see cref="OpenWindow"/> opened; the window is shown.</summary>
-    public static RaylibBackend Attach(WindowOptions options, BakedArt art, ClipLibrary clips, byte[]? font, ILog log)
+    /// <summary>
+    /// The game's backend in the window <see cref="OpenWindow"/> opened; the window is shown. The backend
+    /// takes the art (its pixels go once they are textures) and the fonts (kept to paint again).
+    /// </summary>
+    public static RaylibBackend Attach(WindowOptions options, BakedArt art, ArtFonts fonts, ClipLibrary clips, byte[]? font, ILog log)
     {
         SetIcon(art);
-        var backend = new RaylibBackend(options, art, clips, font, log);
+        var backend = new RaylibBackend(options, art, fonts, clips, font, log);
 
         // Shown only once the pictures are on the GPU, so the first thing seen is a finished frame.
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
@@ -116,7 +117,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>The window's icon: the highlighted red seven (window icons take straight, not premultiplied, alpha).</summary>
     private static unsafe void SetIcon(BakedArt art)
     {
-        using var seven = art[ArtCatalogue.Symbols.Path][(2 * 8) + 1].ToBitmap();
+        using var seven = art.Picture(ArtCatalogue.Symbols.Path, (2 * 8) + 1);
         using var icon = new SKBitmap(new SKImageInfo(64, 64, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         if (!seven.ScalePixels(icon, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)))
         {
@@ -238,6 +239,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         }
 
         audio.Dispose();
+        drawer.Dispose();
         glyphs.Dispose();
         textures.Dispose();
         Raylib.CloseWindow();
