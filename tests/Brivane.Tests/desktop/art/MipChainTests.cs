@@ -13,9 +13,9 @@ public class MipChainTests
     {
         using var picture = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
 
-        var chain = MipChain.From(picture);
+        using var chain = MipChain.From(picture);
 
-        Assert.Equal((levels, bytes), (chain.Levels, chain.Data.Length));
+        Assert.Equal((levels, bytes), (chain.Levels, chain.Bytes.Length));
     }
 
     [Fact]
@@ -28,13 +28,35 @@ public class MipChainTests
             canvas.DrawRect(0, 0, 2, 4, new SKPaint { Color = new SKColor(255, 0, 0) });
         }
 
-        var chain = MipChain.From(picture);
+        using var chain = MipChain.From(picture);
 
         // Level 1 (2×2) starts after the 16 full-size pixels: its left pixels are red, its right ones clear.
-        var level1 = chain.Data.AsSpan(16 * 4, 2 * 2 * 4).ToArray();
+        var level1 = chain.Bytes.Slice(16 * 4, 2 * 2 * 4).ToArray();
         Assert.Equal(new byte[] { 255, 0, 0, 255, 0, 0, 0, 0, 255, 0, 0, 255, 0, 0, 0, 0 }, level1);
-        var last = chain.Data.AsSpan(chain.Data.Length - 4).ToArray();
+        var last = chain.Bytes[^4..].ToArray();
         Assert.InRange(last[0], 120, 135);
         Assert.Equal(last[0], last[3]);
+    }
+
+    [Fact]
+    public void A_region_paints_straight_into_the_full_size_level_and_nowhere_else()
+    {
+        using var chain = MipChain.Blank(8, 4);
+        using (var region = chain.Region(2, 1, 3, 2))
+        {
+            region.Erase(SKColors.White);
+        }
+
+        var level0 = chain.Bytes[..(8 * 4 * 4)];
+        for (var y = 0; y < 4; y++)
+        {
+            for (var x = 0; x < 8; x++)
+            {
+                var inside = x is >= 2 and < 5 && y is >= 1 and < 3;
+                Assert.Equal(inside ? 255 : 0, level0[(((y * 8) + x) * 4) + 3]);
+            }
+        }
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => chain.Region(6, 0, 3, 1));
     }
 }
