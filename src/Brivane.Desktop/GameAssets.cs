@@ -16,7 +16,6 @@ internal sealed class GameAssets
 {
     private readonly Stopwatch clock;
     private readonly Task<ClipLibrary> sounds;
-    private readonly Task<byte[]?> face;
     private readonly Task<(ArtFonts Fonts, BakedArt Art)> art;
 
     private GameAssets(WindowOptions options, float scale, ILog log)
@@ -25,16 +24,18 @@ internal sealed class GameAssets
         sounds = Task.Run(() => ClipLibrary.Synthesise(SoundCatalogue.All));
         var font = Task.Run(() => FontLocator.Locate(options.Font, log));
         var heavy = Task.Run(() => ArtFonts.FindHeavy(log));
-        face = font.ContinueWith(located =>
-        {
-            // A named font that turns out unusable gives way to the system's choice.
-            var read = GlyphAtlas.ReadFace(located.Result, log);
-            var named = options.Font ?? Environment.GetEnvironmentVariable(FontLocator.SettingVariable);
-            return read is null && !string.IsNullOrWhiteSpace(named) ? GlyphAtlas.ReadFace(FontLocator.Locate(string.Empty, log), log) : read;
-        }, TaskScheduler.Default);
         art = Task.WhenAll(font, heavy).ContinueWith(_ =>
         {
             var fonts = ArtFonts.Load(heavy.Result, font.Result, log);
+
+            // A named font that turns out unusable gives way to the system's choice.
+            var named = options.Font ?? Environment.GetEnvironmentVariable(FontLocator.SettingVariable);
+            if (fonts.TextFont is null && !string.IsNullOrWhiteSpace(named))
+            {
+                fonts.Dispose();
+                fonts = ArtFonts.Load(heavy.Result, FontLocator.Locate(string.Empty, log), log);
+            }
+
             return (fonts, BakedArt.Bake(ArtCatalogue.All, fonts, scale));
         }, TaskScheduler.Default);
     }
@@ -56,7 +57,7 @@ internal sealed class GameAssets
         var clips = sounds.Result;
         log.Info($"Art: {ArtCatalogue.All.Sum(s => s.Count)} pictures painted in {baked.Took.TotalMilliseconds:F0} ms; "
             + $"sound: {clips.Clips.Count} clips synthesised in {clips.Took.TotalMilliseconds:F0} ms; ready after {clock.Elapsed.TotalMilliseconds:F0} ms");
-        return RaylibBackend.Attach(options, baked, fonts, clips, face.Result, log);
+        return RaylibBackend.Attach(options, baked, fonts, clips, log);
     }
 
     /// <summary>Lets go of whatever was made when no window came up.</summary>

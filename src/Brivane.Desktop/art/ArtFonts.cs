@@ -6,19 +6,26 @@ namespace Brivane.Desktop.Art;
 
 /// <summary>
 /// The typefaces the painters letter with: a heavy Latin face for numbers, BAR and sevens, and the CJK face
-/// for Chinese captions. Found once through fontconfig; Skia's default stands in when none is found.
+/// for Chinese captions, which also letters the game's texts. Found once through fontconfig; Skia's default
+/// stands in when none is found. Skia reads the font files in place.
 /// </summary>
 public sealed class ArtFonts : IDisposable
 {
-    private ArtFonts(SKTypeface heavy, SKTypeface text)
+    private readonly SKTypeface? textFont;
+
+    private ArtFonts(SKTypeface heavy, SKTypeface text, SKTypeface? textFont)
     {
         Heavy = heavy;
         Text = text;
+        this.textFont = textFont;
     }
 
     public SKTypeface Heavy { get; }
 
     public SKTypeface Text { get; }
+
+    /// <summary>The chosen text font when it can letter the texts, else null.</summary>
+    public SKTypeface? TextFont => textFont;
 
     /// <summary>The heaviest sans-serif face fontconfig knows, for numbers and lettering.</summary>
     public static FontChoice? FindHeavy(ILog log) =>
@@ -33,7 +40,34 @@ public sealed class ArtFonts : IDisposable
             log.Error("art: no bold font was found; lettering on the pictures uses the default face");
         }
 
-        return new ArtFonts(heavy ?? text ?? SKTypeface.Default, text ?? heavy ?? SKTypeface.Default);
+        if (textFont is null)
+        {
+            log.Error("font: no font file found");
+        }
+        else if (!Usable(text))
+        {
+            log.Error($"font: {textFont.Path} is not a usable font");
+            text?.Dispose();
+            text = null;
+        }
+        else
+        {
+            log.Info($"font: {textFont.Path} face {textFont.FaceIndex}{(textFont.HasCjk ? string.Empty : " (no Chinese)")}");
+        }
+
+        return new ArtFonts(heavy ?? text ?? SKTypeface.Default, text ?? heavy ?? SKTypeface.Default, text);
+    }
+
+    /// <summary>Whether a typeface can letter texts: Skia reads it and it has glyphs for plain letters.</summary>
+    public static bool Usable(SKTypeface? typeface)
+    {
+        if (typeface is null || typeface.GlyphCount == 0)
+        {
+            return false;
+        }
+
+        using var font = new SKFont(typeface);
+        return font.GetGlyph('A') != 0;
     }
 
     private static SKTypeface? Load(FontChoice? choice) =>

@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
-using System.Text;
 using Brivane.Desktop.Art;
-using Brivane.Desktop.Fonts;
 using Brivane.Platform;
 using Brivane.Platform.Runtime;
 using Raylib_cs;
@@ -11,80 +9,49 @@ using SkiaSharp;
 namespace Brivane.Desktop.Window;
 
 /// <summary>
-/// The text font as a raylib glyph atlas holding exactly the characters the game's texts use: ASCII and
+/// The text font as glyph atlas textures holding exactly the characters the game's texts use: ASCII and
 /// the characters of the library's text literals at start, and the atlas is rebuilt (before the frame is
-/// drawn) when a text brings a character it lacks.
-/// The atlas is premultiplied to match the window's blending.
+/// drawn) when a text brings a character it lacks. The glyphs are rasterised by Skia from the typeface the
+/// pictures are lettered with, which reads the font file in place, so no copy of a large CJK font is held.
+/// The atlas is premultiplied white with mipmaps, to match the window's blending.
 /// </summary>
 internal sealed unsafe class GlyphAtlas : IDisposable
 {
     /// <summary>Pixel sizes the glyphs are rasterised at: at least the smallest, grown in steps up to the largest.</summary>
     public const int SmallestSize = 72, LargestSize = 160, SizeStep = 16;
 
-    private byte[]? fontFile;
-    private readonly string fileType;
+    /// <summary>Clear pixels around each glyph, so filtering never reaches a neighbour.</summary>
+    private const int Padding = 2;
+
+    private readonly SKTypeface? typeface;
     private readonly ILog log;
     private readonly HashSet<int> wanted = [];
     private readonly Dictionary<int, int> glyphOf = [];
-    private Font font;
-    private bool loaded;
+    private Glyph[] glyphs = [];
+    private Texture2D[] pages = [];
+    private int baseSize = SmallestSize;
     private bool stale = true;
     private int rasterSize = SmallestSize;
 
-    /// <param name="face">The font as a standalone face (<see cref="ReadFace"/>), or null for raylib's built-in font.</param>
-    /// <param name="seed">Characters to hold from the start besides ASCII (<see cref="TextCharacters"/>).</param>
-    public GlyphAtlas(byte[]? face, IEnumerable<int> seed, ILog log)
+    /// <summary>Where a glyph lies in the atlas and how it sits on its line, in pixels of the raster size.</summary>
+    private readonly record struct Glyph(int Page, Rectangle Source, float OffsetX, float OffsetY, float Advance);
+
+    /// <param name="typeface">The text typeface, or null for raylib's built-in font (English only).</param>
+    /// <param name="seed">Characters to hold from the start besides ASCII (<see cref="Fonts.TextCharacters"/>).</param>
+    public GlyphAtlas(SKTypeface? typeface, IEnumerable<int> seed, ILog log)
     {
         this.log = log;
-        fontFile = face;
-        fileType = face is not null && face.Length >= 4 && BitConverter.ToUInt32(face, 0) == 0x4F54544F ? ".otf" : ".ttf"; // "OTTO" read little-endian
+        this.typeface = typeface;
         for (var c = 32; c < 127; c++)
         {
             wanted.Add(c);
         }
 
         wanted.UnionWith(seed);
-        if (face is null)
+        if (typeface is null)
         {
             log.Error("font: texts use raylib's built-in font (English only)");
         }
-    }
-
-    /// <summary>Reads the chosen font and copies its face out of a collection; null (with a log line) when it cannot.</summary>
-    public static byte[]? ReadFace(FontChoice? choice, ILog log)
-    {
-        if (choice is null)
-        {
-            log.Error("font: no font file found");
-            return null;
-        }
-
-        try
-        {
-            var data = File.ReadAllBytes(choice.Path);
-            var face = SfntCollection.ExtractFace(data, SfntCollection.IsCollection(data) ? choice.FaceIndex : 0);
-            if (!SfntCollection.HasOutlineTables(face) || !Parses(face))
-            {
-                log.Error($"font: {choice.Path} is not a usable font");
-                return null;
-            }
-
-            log.Info($"font: {choice.Path} face {choice.FaceIndex}{(choice.HasCjk ? string.Empty : " (no Chinese)")}");
-            return face;
-        }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or InvalidDataException)
-        {
-            log.Error($"font: cannot read {choice.Path}: {fault.Message}");
-            return null;
-        }
-    }
-
-    /// <summary>A second reader's opinion: the font opens in Skia and has glyphs.</summary>
-    private static bool Parses(byte[] face)
-    {
-        using var data = SKData.CreateCopy(face);
-        using var typeface = SKTypeface.FromData(data);
-        return typeface is not null && typeface.GlyphCount > 0;
     }
 
     /// <summary>Notes the characters of a text; the next <see cref="Refresh"/> adds the new ones.</summary>
@@ -123,35 +90,19 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         stale = false;
         var clock = Stopwatch.StartNew();
         Unload();
-        var codepoints = wanted.ToArray();
-        if (fontFile is not null)
-        {
-            font = Raylib.LoadFontFromMemory(fileType, fontFile, rasterSize, codepoints, codepoints.Length);
-
-            // On a font it cannot read raylib hands back its built-in one, which is not ours to unload.
-            loaded = font.GlyphCount > 0 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id;
-            if (!loaded)
-            {
-                log.Error("font: raylib could not read the font; texts use its built-in font (English only)");
-                fontFile = null;
-            }
-        }
-
-        if (!loaded)
-        {
-            font = Raylib.GetFontDefault();
-        }
-
-        Premultiply();
         glyphOf.Clear();
-        for (var i = 0; i < font.GlyphCount; i++)
+        if (typeface is not null)
         {
-            glyphOf[font.Glyphs[i].Value] = i;
+            Rasterise(typeface, [.. wanted]);
+        }
+        else
+        {
+            CopyBuiltIn();
         }
 
         if (log.IsInfoEnabled)
         {
-            log.Info($"font: glyph atlas of {codepoints.Length} characters at {font.BaseSize} px built in {clock.Elapsed.TotalMilliseconds:F0} ms");
+            log.Info($"font: glyph atlas of {glyphs.Length} characters at {baseSize} px built in {clock.Elapsed.TotalMilliseconds:F0} ms");
         }
 
         return true;
@@ -164,11 +115,16 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     /// <summary>Width of a run of text at <paramref name="size"/> units.</summary>
     public float Measure(ReadOnlySpan<char> text, float size)
     {
-        var scale = size / font.BaseSize;
+        if (glyphs.Length == 0)
+        {
+            return 0f;
+        }
+
+        var scale = size / baseSize;
         var width = 0f;
         foreach (var rune in text.EnumerateRunes())
         {
-            width += Advance(GlyphIndex(rune.Value)) * scale;
+            width += glyphs[GlyphIndex(rune.Value)].Advance * scale;
         }
 
         return width;
@@ -177,42 +133,90 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     /// <summary>Draws a run of text with its top-left at <paramref name="position"/>, cut to <paramref name="clip"/>.</summary>
     public void Draw(ReadOnlySpan<char> text, Vector2 position, float size, Color colour, in RectF clip)
     {
-        var scale = size / font.BaseSize;
-        var padding = font.GlyphPadding;
+        if (glyphs.Length == 0)
+        {
+            return;
+        }
+
+        var scale = size / baseSize;
         foreach (var rune in text.EnumerateRunes())
         {
-            var index = GlyphIndex(rune.Value);
-            var glyph = font.Glyphs[index];
-            var rec = font.Recs[index];
-            if (rune.Value != ' ' && rune.Value != '\t')
+            var glyph = glyphs[GlyphIndex(rune.Value)];
+            if (rune.Value != ' ' && rune.Value != '\t' && glyph.Source.Width > 0)
             {
-                var source = new Rectangle(rec.X - padding, rec.Y - padding, rec.Width + (2 * padding), rec.Height + (2 * padding));
+                var source = glyph.Source;
                 var target = new Rectangle(
-                    position.X + ((glyph.OffsetX - padding) * scale),
-                    position.Y + ((glyph.OffsetY - padding) * scale),
+                    position.X + (glyph.OffsetX * scale),
+                    position.Y + (glyph.OffsetY * scale),
                     source.Width * scale,
                     source.Height * scale);
                 if (QuadClip.Cut(clip, ref target, ref source))
                 {
-                    Raylib.DrawTexturePro(font.Texture, source, target, Vector2.Zero, 0f, colour);
+                    Raylib.DrawTexturePro(pages[glyph.Page], source, target, Vector2.Zero, 0f, colour);
                 }
             }
 
-            position.X += Advance(index) * scale;
+            position.X += glyph.Advance * scale;
         }
     }
 
-    private float Advance(int index) =>
-        font.Glyphs[index].AdvanceX != 0 ? font.Glyphs[index].AdvanceX : font.Recs[index].Width;
-
-    /// <summary>Turns the atlas into premultiplied RGBA with mipmaps.</summary>
-    private void Premultiply()
+    /// <summary>
+    /// Rasterises the characters at the raster size so that a line is <see cref="rasterSize"/> pixels from
+    /// the top of its ascent to the bottom of its descent, as texts are laid out.
+    /// </summary>
+    private void Rasterise(SKTypeface face, int[] codepoints)
     {
-        var image = Raylib.LoadImageFromTexture(font.Texture);
+        using var font = new SKFont(face, rasterSize) { Edging = SKFontEdging.Antialias, Subpixel = true };
+        font.GetFontMetrics(out var metrics);
+        var height = metrics.Descent - metrics.Ascent;
+        if (height > 0)
+        {
+            font.Size = rasterSize * rasterSize / height;
+            font.GetFontMetrics(out metrics);
+        }
+
+        var present = codepoints.Where(c => font.GetGlyph(c) != 0 || c == ' ').ToArray();
+        var ids = present.Select(c => font.GetGlyph(c)).ToArray();
+        var widths = new float[ids.Length];
+        var bounds = new SKRect[ids.Length];
+        font.GetGlyphWidths(ids, widths, bounds);
+        var sizes = bounds.Select(b => (Math.Max(1, (int)MathF.Ceiling(b.Width) + (2 * Padding)), Math.Max(1, (int)MathF.Ceiling(b.Height) + (2 * Padding)))).ToArray();
+        var layout = AtlasLayout.Pack(sizes);
+        var chains = layout.Pages.Select(page => MipChain.Blank(page.Width, page.Height)).ToArray();
+        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        glyphs = new Glyph[present.Length];
+        for (var i = 0; i < present.Length; i++)
+        {
+            var cell = layout[i];
+            var b = bounds[i];
+            if (!b.IsEmpty)
+            {
+                using var bitmap = chains[cell.Page].Region(cell.X, cell.Y, cell.Width, cell.Height);
+                using var canvas = new SKCanvas(bitmap);
+                canvas.DrawText(char.ConvertFromUtf32(present[i]), Padding - b.Left, Padding - b.Top, SKTextAlign.Left, font, paint);
+            }
+
+            var source = b.IsEmpty ? default : new Rectangle(cell.X, cell.Y, cell.Width, cell.Height);
+            glyphs[i] = new Glyph(cell.Page, source, b.Left - Padding, -metrics.Ascent + b.Top - Padding, widths[i]);
+            glyphOf[present[i]] = i;
+        }
+
+        foreach (var chain in chains)
+        {
+            chain.BuildLevels();
+        }
+
+        pages = [.. chains.Select(Upload)];
+        baseSize = rasterSize;
+    }
+
+    /// <summary>raylib's built-in font, its texture copied premultiplied with mipmaps.</summary>
+    private void CopyBuiltIn()
+    {
+        var builtIn = Raylib.GetFontDefault();
+        var image = Raylib.LoadImageFromTexture(builtIn.Texture);
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         Raylib.ImageAlphaPremultiply(ref image);
-
-        // Mipmaps made on the CPU, as for the pictures: a software GL driver takes far longer.
         MipChain chain;
         using (var pixels = new SKBitmap())
         {
@@ -221,10 +225,27 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         }
 
         Raylib.UnloadImage(image);
-        Texture2D texture;
+        pages = [Upload(chain)];
+        glyphs = new Glyph[builtIn.GlyphCount];
+        var padding = builtIn.GlyphPadding;
+        for (var i = 0; i < builtIn.GlyphCount; i++)
+        {
+            var info = builtIn.Glyphs[i];
+            var rec = builtIn.Recs[i];
+            var source = new Rectangle(rec.X - padding, rec.Y - padding, rec.Width + (2 * padding), rec.Height + (2 * padding));
+            glyphs[i] = new Glyph(0, source, info.OffsetX - padding, info.OffsetY - padding, info.AdvanceX != 0 ? info.AdvanceX : rec.Width);
+            glyphOf[info.Value] = i;
+        }
+
+        baseSize = builtIn.BaseSize;
+    }
+
+    /// <summary>A page as a texture; its pixels go once uploaded.</summary>
+    private static Texture2D Upload(MipChain chain)
+    {
         using (chain)
         {
-            texture = Raylib.LoadTextureFromImage(new Image
+            var texture = Raylib.LoadTextureFromImage(new Image
             {
                 Data = chain.Pointer,
                 Width = chain.Width,
@@ -232,36 +253,21 @@ internal sealed unsafe class GlyphAtlas : IDisposable
                 Mipmaps = chain.Levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             });
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+            return texture;
         }
-
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        if (loaded)
-        {
-            Raylib.UnloadTexture(font.Texture);
-        }
-
-        font.Texture = texture;
     }
 
     private void Unload()
     {
-        if (font.Glyphs == null)
+        foreach (var page in pages)
         {
-            return;
+            Raylib.UnloadTexture(page);
         }
 
-        if (loaded)
-        {
-            Raylib.UnloadFont(font);
-        }
-        else
-        {
-            // The built-in font belongs to raylib; only the premultiplied copy of its texture is ours.
-            Raylib.UnloadTexture(font.Texture);
-        }
-
-        font = default;
-        loaded = false;
+        pages = [];
+        glyphs = [];
     }
 
     public void Dispose() => Unload();

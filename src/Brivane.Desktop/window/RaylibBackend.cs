@@ -34,7 +34,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     private Letterbox box;
     private readonly PosixSignalRegistration[] stopSignals;
 
-    private RaylibBackend(WindowOptions options, BakedArt art, ArtFonts fonts, ClipLibrary clips, byte[]? font, ILog log)
+    private RaylibBackend(WindowOptions options, BakedArt art, ArtFonts fonts, ClipLibrary clips, ILog log)
     {
         this.options = options;
         this.log = log;
@@ -44,7 +44,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         var scale = art.Scale;
         textures = new RaylibTextures(art, fonts, log);
         log.Info($"Window: pictures painted at {scale:F2} of their size made {pages} textures in {upload.Elapsed.TotalMilliseconds:F0} ms");
-        glyphs = new GlyphAtlas(font, TextCharacters.OfLiterals(typeof(Engine).Assembly), log);
+        glyphs = new GlyphAtlas(fonts.TextFont, TextCharacters.OfLiterals(typeof(Engine).Assembly), log);
         drawer = new FrameDrawer(textures, glyphs);
         audio = new RaylibAudio(clips, log);
         box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -104,10 +104,10 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     /// The game's backend in the window <see cref="OpenWindow"/> opened; the window is shown. The backend
     /// takes the art (its pixels go once they are textures) and the fonts (kept to paint again).
     /// </summary>
-    public static RaylibBackend Attach(WindowOptions options, BakedArt art, ArtFonts fonts, ClipLibrary clips, byte[]? font, ILog log)
+    public static RaylibBackend Attach(WindowOptions options, BakedArt art, ArtFonts fonts, ClipLibrary clips, ILog log)
     {
         SetIcon(art);
-        var backend = new RaylibBackend(options, art, fonts, clips, font, log);
+        var backend = new RaylibBackend(options, art, fonts, clips, log);
 
         // Shown only once the pictures are on the GPU, so the first thing seen is a finished frame.
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
