@@ -14,6 +14,9 @@ internal sealed class LoopMeter
 
     public TimeSpan Cpu { get; private set; }
 
+    /// <summary>Bytes the main thread allocated per frame once warm, where the loop counts them.</summary>
+    public double? AllocatedPerFrame { get; set; }
+
     public double FramesPerSecond => Frames / Math.Max(1e-9, wall.Elapsed.TotalSeconds);
 
     /// <summary>CPU time of the whole process as a share of one core's time, in percent.</summary>

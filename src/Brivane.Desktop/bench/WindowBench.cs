@@ -37,7 +37,7 @@ internal static class WindowBench
         {
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             output.WriteLine($"window {Raylib.GetScreenWidth()} × {Raylib.GetScreenHeight()}, {settings.Frames} frames each");
-            RunEmpty(empty, settings.Frames);
+            RunEmpty(empty, settings.Frames, settings.VSync ? new FramePacer() : null);
             Report(output, "empty window", empty);
             if (settings.Scene != EmptyScene)
             {
@@ -60,7 +60,7 @@ internal static class WindowBench
     }
 
     /// <summary>Clear and present only: what the window itself costs.</summary>
-    private static void RunEmpty(LoopMeter meter, long frames)
+    private static void RunEmpty(LoopMeter meter, long frames, FramePacer? pacer)
     {
         var colour = new Color(0, 0, 0, 255);
         meter.Start();
@@ -69,6 +69,7 @@ internal static class WindowBench
             Raylib.BeginDrawing();
             Raylib.ClearBackground(colour);
             Raylib.EndDrawing();
+            pacer?.Wait();
             meter.Frame();
         }
 
@@ -97,17 +98,18 @@ internal static class WindowBench
         }
 
         meter.Stop();
-        if (backend.AllocatedPerFrame is { } bytes)
-        {
-            log.Info(string.Create(CultureInfo.InvariantCulture, $"bench-window: {bytes:F1} bytes allocated per frame on the main thread"));
-        }
-
+        meter.AllocatedPerFrame = backend.AllocatedPerFrame;
         return meter;
     }
 
     private const long WarmUpFrames = 30;
 
-    private static void Report(TextWriter output, string name, LoopMeter meter) =>
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{name + ":",-14} {meter.FramesPerSecond,7:F0} frames/s, CPU {meter.CpuPercentOfOneCore,4:F0} % of one core ({meter.Frames} frames in {meter.Wall.TotalSeconds:F2} s)"));
+    private static void Report(TextWriter output, string name, LoopMeter meter)
+    {
+        var line = string.Create(CultureInfo.InvariantCulture,
+            $"{name + ":",-14} {meter.FramesPerSecond,7:F0} frames/s, CPU {meter.CpuPercentOfOneCore,4:F0} % of one core ({meter.Frames} frames in {meter.Wall.TotalSeconds:F2} s)");
+        output.WriteLine(meter.AllocatedPerFrame is { } bytes
+            ? line + string.Create(CultureInfo.InvariantCulture, $", {bytes:F1} bytes allocated per frame on the main thread")
+            : line);
+    }
 }

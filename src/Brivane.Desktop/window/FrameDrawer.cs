@@ -32,7 +32,11 @@ internal sealed class FrameDrawer(RaylibTextures textures, GlyphAtlas glyphs) : 
     /// <summary>Window pixels drawn again in the last frame (0 when the screen stood still).</summary>
     public long PixelsDrawn { get; private set; }
 
-    public void Draw(DrawList frame, Letterbox box)
+    /// <summary>
+    /// Draws again, into the retained canvas, what changed since the last frame; false when nothing did
+    /// (the window's picture is the last one). <see cref="CopyToWindow"/> then shows the canvas.
+    /// </summary>
+    public bool Update(DrawList frame, Letterbox box)
     {
         var fresh = textures.Follow(box.Scale);
         var largest = 0f;
@@ -65,8 +69,11 @@ internal sealed class FrameDrawer(RaylibTextures textures, GlyphAtlas glyphs) : 
             canvas.EndUpdate();
         }
 
-        canvas.CopyToWindow();
+        return PixelsDrawn > 0 || fresh;
     }
+
+    /// <summary>Shows the canvas in the window (between BeginDrawing and EndDrawing).</summary>
+    public void CopyToWindow() => canvas.CopyToWindow();
 
     /// <summary>Draws the commands again inside the window-pixel rectangle [left, right) × [top, bottom).</summary>
     private void Repaint(DrawList frame, Letterbox box, int left, int top, int right, int bottom)

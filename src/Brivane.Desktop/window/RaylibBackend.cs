@@ -15,7 +15,8 @@ namespace Brivane.Desktop.Window;
 /// <summary>
 /// The game in a native window through raylib: the virtual screen letterboxed into a resizable window,
 /// F11 or Alt+Enter for full screen, the mouse in virtual units, 60 frames a second with vsync, sound,
-/// and the automation of tests and CI (stop after N frames, capture chosen frames).
+/// and the automation of tests and CI (stop after N frames, capture chosen frames). A frame that changes
+/// nothing on screen is not shown again at all (with vsync), so a still screen costs almost nothing.
 /// </summary>
 internal sealed class RaylibBackend : IBackend, IDisposable
 {
@@ -30,6 +31,8 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     private double lastFrame = double.NaN;
     private long presented;
     private long allocatedAtWarmFrame = -1;
+    private readonly FramePacer? pacer;
+    private int stillFrames;
     private int nextShot;
     private Letterbox box;
     private readonly PosixSignalRegistration[] stopSignals;
@@ -38,6 +41,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     {
         this.options = options;
         this.log = log;
+        pacer = options.VSync ? new FramePacer() : null;
         host = new RaylibHost(log);
         var upload = Stopwatch.StartNew();
         var pages = art.Pages.Count;
@@ -93,8 +97,8 @@ internal sealed class RaylibBackend : IBackend, IDisposable
             Raylib.SetWindowPosition(Math.Max(0, (monitorWidth - width) / 2), Math.Max(0, (monitorHeight - height) / 2));
         }
 
-        // Without vsync the loop runs as fast as it can (frame-rate measurement).
-        Raylib.SetTargetFPS(options.VSync ? 60 : 0);
+        // The loop keeps its own time (FramePacer), so frames that show nothing new can skip the swap.
+        Raylib.SetTargetFPS(0);
         Raylib.SetExitKey(KeyboardKey.Null);
         log.Info($"Window: {width} × {height} pixels");
         return true;
@@ -164,14 +168,27 @@ internal sealed class RaylibBackend : IBackend, IDisposable
 
     public void Present(DrawList frame)
     {
-        Raylib.BeginDrawing();
-        drawer.Draw(frame, box);
+        var changed = drawer.Update(frame, box);
         presented++;
         if (presented == WarmFrame)
         {
             allocatedAtWarmFrame = GC.GetAllocatedBytesForCurrentThread();
         }
 
+        var shotDue = nextShot < options.Screenshots.Count && options.Screenshots[nextShot].Frame <= presented;
+        if (!changed && !shotDue && options.VSync && stillFrames < ShowStillEvery)
+        {
+            // The window already shows this picture: the frame only keeps time and reads input.
+            stillFrames++;
+            Raylib.PollInputEvents();
+            pacer?.Wait();
+            return;
+        }
+
+        stillFrames = 0;
+
+        Raylib.BeginDrawing();
+        drawer.CopyToWindow();
         while (nextShot < options.Screenshots.Count && options.Screenshots[nextShot].Frame <= presented)
         {
             Capture(options.Screenshots[nextShot]);
@@ -179,7 +196,14 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         }
 
         Raylib.EndDrawing();
+        pacer?.Wait();
     }
+
+    /// <summary>
+    /// A still picture is shown again after this many frames of not being shown (twice a second), so a
+    /// window uncovered on a desktop without a compositor is whole again soon.
+    /// </summary>
+    private const int ShowStillEvery = 30;
 
     /// <summary>Saves the frame just drawn (read back before it is shown) as a PNG file.</summary>
     private void Capture(ScreenshotRequest shot)

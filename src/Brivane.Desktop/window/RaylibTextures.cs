@@ -66,12 +66,15 @@ internal sealed unsafe class RaylibTextures : IDisposable
         }
         else if (repaint is null && art.Scale < 1f && windowScale > art.Scale * RepaintAbove)
         {
-            var catalogue = art.Catalogue;
-            repaint = Task.Run(() => BakedArt.Bake(catalogue, fonts, windowScale));
+            repaint = Repaint(art.Catalogue, fonts, windowScale);
         }
 
         return false;
     }
+
+    // Apart from Follow, so the closure is made only when a painting starts, not on every frame.
+    private static Task<BakedArt> Repaint(IReadOnlyList<SheetInfo> catalogue, ArtFonts fonts, float scale) =>
+        Task.Run(() => BakedArt.Bake(catalogue, fonts, scale));
 
     /// <summary>The texture and the rectangle in it of a sprite; false for none or a picture no sheet has.</summary>
     public bool TryGet(in Sprite sprite, out Texture2D texture, out Rectangle source)
