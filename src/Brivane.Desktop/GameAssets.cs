@@ -5,6 +5,7 @@ using Brivane.Desktop.Audio;
 using Brivane.Desktop.Fonts;
 using Brivane.Desktop.Window;
 using Brivane.Platform;
+using Brivane.Platform.Runtime;
 
 namespace Brivane.Desktop;
 
@@ -17,6 +18,8 @@ internal sealed class GameAssets
     private readonly Stopwatch clock;
     private readonly Task<ClipLibrary> sounds;
     private readonly Task<(ArtFonts Fonts, BakedArt Art)> art;
+    private readonly Task<IReadOnlySet<int>> literals;
+    private readonly Task<GlyphAtlas.Raster?> glyphs;
 
     private GameAssets(WindowOptions options, float scale, ILog log)
     {
@@ -24,20 +27,29 @@ internal sealed class GameAssets
         sounds = Task.Run(() => ClipLibrary.Synthesise(SoundCatalogue.All));
         var font = Task.Run(() => FontLocator.Locate(options.Font, log));
         var heavy = Task.Run(() => ArtFonts.FindHeavy(log));
-        art = Task.WhenAll(font, heavy).ContinueWith(_ =>
+        var fonts = Task.WhenAll(font, heavy).ContinueWith(_ =>
         {
-            var fonts = ArtFonts.Load(heavy.Result, font.Result, log);
+            var loaded = ArtFonts.Load(heavy.Result, font.Result, log);
 
             // A named font that turns out unusable gives way to the system's choice.
             var named = options.Font ?? Environment.GetEnvironmentVariable(FontLocator.SettingVariable);
-            if (fonts.TextFont is null && !string.IsNullOrWhiteSpace(named))
+            if (loaded.TextFont is null && !string.IsNullOrWhiteSpace(named))
             {
-                fonts.Dispose();
-                fonts = ArtFonts.Load(heavy.Result, FontLocator.Locate(string.Empty, log), log);
+                loaded.Dispose();
+                loaded = ArtFonts.Load(heavy.Result, FontLocator.Locate(string.Empty, log), log);
             }
 
-            return (fonts, BakedArt.Bake(ArtCatalogue.All, fonts, scale));
+            return loaded;
         }, TaskScheduler.Default);
+        art = fonts.ContinueWith(
+            loaded => (loaded.Result, new ArtCache(options.CacheFolder ?? ArtCache.FolderFor(null), log).LoadOrBake(ArtCatalogue.All, loaded.Result, scale)),
+            TaskScheduler.Default);
+        literals = Task.Run(() => TextCharacters.OfLiterals(typeof(Engine).Assembly));
+
+        // The first screen's glyphs are rasterised while the window comes up.
+        glyphs = Task.WhenAll(fonts, literals).ContinueWith(
+            _ => fonts.Result.TextFont is { } face ? GlyphAtlas.Prepare(face, literals.Result) : null,
+            TaskScheduler.Default);
     }
 
     /// <summary>
@@ -55,9 +67,9 @@ internal sealed class GameAssets
     {
         var (fonts, baked) = art.Result;
         var clips = sounds.Result;
-        log.Info($"Art: {ArtCatalogue.All.Sum(s => s.Count)} pictures painted in {baked.Took.TotalMilliseconds:F0} ms; "
+        log.Info($"Art: {ArtCatalogue.All.Sum(s => s.Count)} pictures {(baked.FromCache ? "read from the cache" : "painted")} in {baked.Took.TotalMilliseconds:F0} ms; "
             + $"sound: {clips.Clips.Count} clips synthesised in {clips.Took.TotalMilliseconds:F0} ms; ready after {clock.Elapsed.TotalMilliseconds:F0} ms");
-        return RaylibBackend.Attach(options, baked, fonts, clips, log);
+        return RaylibBackend.Attach(options, baked, fonts, clips, literals.Result, glyphs.Result, log);
     }
 
     /// <summary>Lets go of whatever was made when no window came up.</summary>

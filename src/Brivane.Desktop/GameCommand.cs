@@ -76,6 +76,7 @@ public static class GameCommand
                 ExitAfterFrames = parsed.GetValue(exitAfter),
                 Screenshots = shots,
                 Font = parsed.GetValue(font),
+                CacheFolder = Art.ArtCache.FolderFor(parsed.GetValue(dataDir)?.FullName),
             };
 
             // The log, the store and the random source for this run; disposing flushes the store and the log.

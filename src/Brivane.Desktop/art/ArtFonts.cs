@@ -13,12 +13,16 @@ public sealed class ArtFonts : IDisposable
 {
     private readonly SKTypeface? textFont;
 
-    private ArtFonts(SKTypeface heavy, SKTypeface text, SKTypeface? textFont)
+    private ArtFonts(SKTypeface heavy, SKTypeface text, SKTypeface? textFont, string identity)
     {
         Heavy = heavy;
         Text = text;
         this.textFont = textFont;
+        Identity = identity;
     }
+
+    /// <summary>Which font files (and which versions of them) letter the pictures: part of a painting's cache key.</summary>
+    public string Identity { get; }
 
     public SKTypeface Heavy { get; }
 
@@ -55,7 +59,7 @@ public sealed class ArtFonts : IDisposable
             log.Info($"font: {textFont.Path} face {textFont.FaceIndex}{(textFont.HasCjk ? string.Empty : " (no Chinese)")}");
         }
 
-        return new ArtFonts(heavy ?? text ?? SKTypeface.Default, text ?? heavy ?? SKTypeface.Default, text);
+        return new ArtFonts(heavy ?? text ?? SKTypeface.Default, text ?? heavy ?? SKTypeface.Default, text, $"{Describe(heavyFont)}|{Describe(text is null ? null : textFont)}");
     }
 
     /// <summary>Whether a typeface can letter texts: Skia reads it and it has glyphs for plain letters.</summary>
@@ -68,6 +72,17 @@ public sealed class ArtFonts : IDisposable
 
         using var font = new SKFont(typeface);
         return font.GetGlyph('A') != 0;
+    }
+
+    private static string Describe(FontChoice? choice)
+    {
+        if (choice is null)
+        {
+            return "default";
+        }
+
+        var file = new FileInfo(choice.Path);
+        return file.Exists ? $"{file.FullName}#{choice.FaceIndex}:{file.Length}:{file.LastWriteTimeUtc.Ticks}" : $"{choice.Path}#{choice.FaceIndex}";
     }
 
     private static SKTypeface? Load(FontChoice? choice) =>

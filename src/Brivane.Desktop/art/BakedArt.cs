@@ -16,6 +16,7 @@ public sealed class BakedArt : IDisposable
     private readonly Dictionary<string, (int First, int Count)> sheets;
     private readonly AtlasLayout layout;
     private readonly MipChain[] pages;
+    private Task? keptUntil;
 
     private BakedArt(IReadOnlyList<SheetInfo> catalogue, float scale, Dictionary<string, (int First, int Count)> sheets, AtlasLayout layout, MipChain[] pages, TimeSpan took)
     {
@@ -37,6 +38,9 @@ public sealed class BakedArt : IDisposable
     public float Scale { get; }
 
     public TimeSpan Took { get; }
+
+    /// <summary>True when the pictures were read back from the cache rather than painted.</summary>
+    public bool FromCache { get; private init; }
 
     public IReadOnlyList<MipChain> Pages => pages;
 
@@ -73,12 +77,12 @@ public sealed class BakedArt : IDisposable
     public static (int Width, int Height) PaintedSize(SheetInfo sheet, float scale) =>
         (Math.Max(1, (int)MathF.Ceiling(sheet.Width * scale)), Math.Max(1, (int)MathF.Ceiling(sheet.Height * scale)));
 
-    /// <param name="scale">Painted size ÷ pixel size; clamped to (0, 1]: pictures are never painted larger than their pixel size.</param>
-    public static BakedArt Bake(IReadOnlyList<SheetInfo> catalogue, ArtFonts fonts, float scale = 1f)
+    /// <summary>The scale pictures are painted at for a window scale: at most their pixel size, at least a sixteenth.</summary>
+    public static float PaintScale(float windowScale) => float.IsFinite(windowScale) ? Math.Clamp(windowScale, 1f / 16f, 1f) : 1f;
+
+    /// <summary>Where every picture goes at a scale: each sheet's first cell and count, and the layout (the white patch last).</summary>
+    private static (Dictionary<string, (int First, int Count)> Sheets, List<(SheetInfo Sheet, int Index)> Jobs, AtlasLayout Layout) Plan(IReadOnlyList<SheetInfo> catalogue, float scale)
     {
-        var clock = Stopwatch.StartNew();
-        scale = float.IsFinite(scale) ? Math.Clamp(scale, 1f / 16f, 1f) : 1f;
-        var book = new ArtBook(fonts);
         var jobs = new List<(SheetInfo Sheet, int Index)>();
         var sheets = new Dictionary<string, (int First, int Count)>(StringComparer.Ordinal);
         var sizes = new List<(int Width, int Height)>();
@@ -93,15 +97,42 @@ public sealed class BakedArt : IDisposable
         }
 
         sizes.Add((WhiteSize, WhiteSize));
-        var layout = AtlasLayout.Pack(sizes);
-        var pages = layout.Pages.Select(page => MipChain.Blank(page.Width, page.Height)).ToArray();
-        using (var white = pages[layout[jobs.Count].Page].Region(layout[jobs.Count].X, layout[jobs.Count].Y, WhiteSize, WhiteSize))
+        return (sheets, jobs, AtlasLayout.Pack(sizes));
+    }
+
+    /// <summary>The page sizes a painting at <paramref name="scale"/> has (what a cached painting must match).</summary>
+    public static IReadOnlyList<(int Width, int Height)> PageSizes(IReadOnlyList<SheetInfo> catalogue, float scale) =>
+        Plan(catalogue, PaintScale(scale)).Layout.Pages;
+
+    /// <summary>A painting read back (from the cache): pages of the sizes <see cref="PageSizes"/> gives, levels made.</summary>
+    public static BakedArt FromPages(IReadOnlyList<SheetInfo> catalogue, float scale, MipChain[] pages, TimeSpan took)
+    {
+        scale = PaintScale(scale);
+        var (sheets, _, layout) = Plan(catalogue, scale);
+        if (pages.Length != layout.Pages.Count || pages.Where((page, i) => (page.Width, page.Height) != layout.Pages[i]).Any())
         {
-            white.Erase(SKColors.White);
+            throw new ArgumentException("the pages do not fit this catalogue at this scale", nameof(pages));
+        }
+
+        return new BakedArt(catalogue, scale, sheets, layout, pages, took) { FromCache = true };
+    }
+
+    /// <param name="scale">Painted size ÷ pixel size; clamped to (0, 1]: pictures are never painted larger than their pixel size.</param>
+    public static BakedArt Bake(IReadOnlyList<SheetInfo> catalogue, ArtFonts fonts, float scale = 1f)
+    {
+        var clock = Stopwatch.StartNew();
+        scale = PaintScale(scale);
+        var book = new ArtBook(fonts);
+        var (sheets, jobs, layout) = Plan(catalogue, scale);
+        var pages = layout.Pages.Select(page => MipChain.Blank(page.Width, page.Height)).ToArray();
+        var white = layout[jobs.Count];
+        using (var patch = pages[white.Page].Region(white.X, white.Y, WhiteSize, WhiteSize))
+        {
+            patch.Erase(SKColors.White);
         }
 
         // Big pictures first, so no core is left with a large one at the end; one picture at a time per worker.
-        var order = Enumerable.Range(0, jobs.Count).OrderByDescending(i => sizes[i].Width * sizes[i].Height).ToArray();
+        var order = Enumerable.Range(0, jobs.Count).OrderByDescending(i => layout[i].Width * layout[i].Height).ToArray();
         Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), i =>
         {
             var (sheet, index) = jobs[i];
@@ -113,11 +144,29 @@ public sealed class BakedArt : IDisposable
         });
 
         Parallel.ForEach(pages, page => page.BuildLevels());
+
+        // Skia keeps what it made on the way (blur masks, gradients) for reuse; nothing is painted again soon.
+        SKGraphics.PurgeAllCaches();
         return new BakedArt(catalogue, scale, sheets, layout, pages, clock.Elapsed);
     }
 
+    /// <summary>The pixels are kept until <paramref name="task"/> (writing them to the cache) has ended, even when disposed sooner.</summary>
+    public void KeepUntil(Task task) => keptUntil = task;
+
     /// <summary>Lets the pixels go once they are textures; the cells can still be looked up.</summary>
     public void Dispose()
+    {
+        if (keptUntil is { IsCompleted: false } task)
+        {
+            task.ContinueWith(_ => Release(), TaskScheduler.Default);
+        }
+        else
+        {
+            Release();
+        }
+    }
+
+    private void Release()
     {
         foreach (var page in pages)
         {

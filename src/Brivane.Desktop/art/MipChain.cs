@@ -42,6 +42,9 @@ public sealed unsafe class MipChain : IDisposable
     /// <summary>Premultiplied RGBA bytes of every level.</summary>
     public ReadOnlySpan<byte> Bytes => new(Pointer, checked((int)ByteCount));
 
+    /// <summary>Every level's bytes, to fill (a painting read back).</summary>
+    public Span<byte> Writable => new(Pointer, checked((int)ByteCount));
+
     /// <summary>The first byte of the full-size level (what raylib uploads).</summary>
     public byte* Pointer => data != null ? data : throw new ObjectDisposedException(nameof(MipChain));
 

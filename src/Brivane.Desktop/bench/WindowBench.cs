@@ -19,9 +19,9 @@ internal static class WindowBench
     /// <summary>The scene name that measures the empty window alone (for whole-process figures of it).</summary>
     public const string EmptyScene = "empty";
 
-    public static int Run(WindowBenchSettings settings, ILog log, TextWriter output, TextWriter error)
+    public static int Run(WindowBenchSettings settings, string dataFolder, ILog log, TextWriter output, TextWriter error)
     {
-        var options = new WindowOptions { Size = settings.Size, VSync = settings.VSync };
+        var options = new WindowOptions { Size = settings.Size, VSync = settings.VSync, CacheFolder = Art.ArtCache.FolderFor(dataFolder) };
         output.WriteLine(settings.VSync
             ? "bench-window: for measurement only. 60 frames a second with vsync, as the game runs."
             : "bench-window: for measurement only. Vsync is off, so animations counted in frames run fast.");

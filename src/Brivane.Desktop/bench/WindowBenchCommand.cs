@@ -69,7 +69,7 @@ public static class WindowBenchCommand
             try
             {
                 using var services = HostServices.Start(parsed.GetValue(seed) ?? 1, folder, TextWriter.Null);
-                return WindowBench.Run(settings, services.Log, output, error);
+                return WindowBench.Run(settings, services.DataFolder, services.Log, output, error);
             }
             catch (DataFolderInUseException fault)
             {

@@ -32,9 +32,10 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     private int baseSize = SmallestSize;
     private bool stale = true;
     private int rasterSize = SmallestSize;
+    private Raster? prepared;
 
     /// <summary>Where a glyph lies in the atlas and how it sits on its line, in pixels of the raster size.</summary>
-    private readonly record struct Glyph(int Page, Rectangle Source, float OffsetX, float OffsetY, float Advance);
+    internal readonly record struct Glyph(int Page, Rectangle Source, float OffsetX, float OffsetY, float Advance);
 
     /// <param name="typeface">The text typeface, or null for raylib's built-in font (English only).</param>
     /// <param name="seed">Characters to hold from the start besides ASCII (<see cref="Fonts.TextCharacters"/>).</param>
@@ -93,7 +94,10 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         glyphOf.Clear();
         if (typeface is not null)
         {
-            Rasterise(typeface, [.. wanted]);
+            // Glyphs prepared ahead serve when they hold every character wanted at this size.
+            var ready = prepared is { } early && early.Size == rasterSize && early.Characters.IsSupersetOf(wanted) ? early : null;
+            prepared = null;
+            Install(ready ?? Rasterise(typeface, [.. wanted], rasterSize));
         }
         else
         {
@@ -160,18 +164,64 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         }
     }
 
-    /// <summary>
-    /// Rasterises the characters at the raster size so that a line is <see cref="rasterSize"/> pixels from
-    /// the top of its ascent to the bottom of its descent, as texts are laid out.
-    /// </summary>
-    private void Rasterise(SKTypeface face, int[] codepoints)
+    /// <summary>Glyphs rasterised off the main thread, waiting to become textures.</summary>
+    public sealed class Raster : IDisposable
     {
-        using var font = new SKFont(face, rasterSize) { Edging = SKFontEdging.Antialias, Subpixel = true };
+        internal Raster(int size, MipChain[] pages, Glyph[] glyphs, Dictionary<int, int> glyphOf, HashSet<int> characters)
+        {
+            Size = size;
+            Pages = pages;
+            Glyphs = glyphs;
+            GlyphOf = glyphOf;
+            Characters = characters;
+        }
+
+        public int Size { get; }
+
+        internal MipChain[] Pages { get; }
+
+        internal Glyph[] Glyphs { get; }
+
+        internal Dictionary<int, int> GlyphOf { get; }
+
+        /// <summary>Every character asked for, those the font lacks included.</summary>
+        internal HashSet<int> Characters { get; }
+
+        public void Dispose()
+        {
+            foreach (var page in Pages)
+            {
+                page.Dispose();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Rasterises ASCII and <paramref name="seed"/> at the smallest raster size on any thread, so the first
+    /// frame finds its glyphs ready (<see cref="Adopt"/>).
+    /// </summary>
+    public static Raster Prepare(SKTypeface face, IEnumerable<int> seed) =>
+        Rasterise(face, [.. Enumerable.Range(32, 127 - 32).Concat(seed).Distinct()], SmallestSize);
+
+    /// <summary>Takes glyphs prepared ahead; the first <see cref="Refresh"/> uses them when they still fit.</summary>
+    public void Adopt(Raster raster)
+    {
+        prepared?.Dispose();
+        prepared = raster;
+    }
+
+    /// <summary>
+    /// Rasterises the characters at <paramref name="size"/> so that a line is that many pixels from the top
+    /// of its ascent to the bottom of its descent, as texts are laid out. Touches no GL state.
+    /// </summary>
+    private static Raster Rasterise(SKTypeface face, int[] codepoints, int size)
+    {
+        using var font = new SKFont(face, size) { Edging = SKFontEdging.Antialias, Subpixel = true };
         font.GetFontMetrics(out var metrics);
         var height = metrics.Descent - metrics.Ascent;
         if (height > 0)
         {
-            font.Size = rasterSize * rasterSize / height;
+            font.Size = size * size / height;
             font.GetFontMetrics(out metrics);
         }
 
@@ -184,7 +234,8 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         var layout = AtlasLayout.Pack(sizes);
         var chains = layout.Pages.Select(page => MipChain.Blank(page.Width, page.Height)).ToArray();
         using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
-        glyphs = new Glyph[present.Length];
+        var glyphs = new Glyph[present.Length];
+        var glyphOf = new Dictionary<int, int>();
         for (var i = 0; i < present.Length; i++)
         {
             var cell = layout[i];
@@ -206,8 +257,23 @@ internal sealed unsafe class GlyphAtlas : IDisposable
             chain.BuildLevels();
         }
 
-        pages = [.. chains.Select(Upload)];
-        baseSize = rasterSize;
+        return new Raster(size, chains, glyphs, glyphOf, [.. codepoints]);
+    }
+
+    /// <summary>Makes a raster the atlas: its pages become textures and their pixels go.</summary>
+    private void Install(Raster raster)
+    {
+        using (raster)
+        {
+            pages = [.. raster.Pages.Select(Upload)];
+            glyphs = raster.Glyphs;
+            foreach (var (codepoint, index) in raster.GlyphOf)
+            {
+                glyphOf[codepoint] = index;
+            }
+
+            baseSize = raster.Size;
+        }
     }
 
     /// <summary>raylib's built-in font, its texture copied premultiplied with mipmaps.</summary>
@@ -253,8 +319,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
                 Mipmaps = chain.Levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             });
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+            RaylibTextures.UseAtlasFilter(texture);
             return texture;
         }
     }
@@ -270,5 +335,10 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         glyphs = [];
     }
 
-    public void Dispose() => Unload();
+    public void Dispose()
+    {
+        prepared?.Dispose();
+        prepared = null;
+        Unload();
+    }
 }

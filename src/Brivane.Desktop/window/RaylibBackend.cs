@@ -37,7 +37,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     private Letterbox box;
     private readonly PosixSignalRegistration[] stopSignals;
 
-    private RaylibBackend(WindowOptions options, BakedArt art, ArtFonts fonts, ClipLibrary clips, ILog log)
+    private RaylibBackend(WindowOptions options, BakedArt art, ArtFonts fonts, ClipLibrary clips, IReadOnlySet<int> literals, GlyphAtlas.Raster? glyphsReady, ILog log)
     {
         this.options = options;
         this.log = log;
@@ -48,7 +48,12 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         var scale = art.Scale;
         textures = new RaylibTextures(art, fonts, log);
         log.Info($"Window: pictures painted at {scale:F2} of their size made {pages} textures in {upload.Elapsed.TotalMilliseconds:F0} ms");
-        glyphs = new GlyphAtlas(fonts.TextFont, TextCharacters.OfLiterals(typeof(Engine).Assembly), log);
+        glyphs = new GlyphAtlas(fonts.TextFont, literals, log);
+        if (glyphsReady is not null)
+        {
+            glyphs.Adopt(glyphsReady);
+        }
+
         drawer = new FrameDrawer(textures, glyphs);
         audio = new RaylibAudio(clips, log);
         box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -71,6 +76,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     /// </summary>
     public static bool OpenWindow(WindowOptions options, ILog log)
     {
+        var opening = Stopwatch.StartNew();
         if (DisplayProbe.WhyNoDisplay() is { } reason)
         {
             log.Error("Window: no display could be opened: " + reason);
@@ -100,7 +106,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         // The loop keeps its own time (FramePacer), so frames that show nothing new can skip the swap.
         Raylib.SetTargetFPS(0);
         Raylib.SetExitKey(KeyboardKey.Null);
-        log.Info($"Window: {width} × {height} pixels");
+        log.Info($"Window: {width} × {height} pixels, opened in {opening.Elapsed.TotalMilliseconds:F0} ms");
         return true;
     }
 
@@ -108,10 +114,10 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     /// The game's backend in the window <see cref="OpenWindow"/> opened; the window is shown. The backend
     /// takes the art (its pixels go once they are textures) and the fonts (kept to paint again).
     /// </summary>
-    public static RaylibBackend Attach(WindowOptions options, BakedArt art, ArtFonts fonts, ClipLibrary clips, ILog log)
+    public static RaylibBackend Attach(WindowOptions options, BakedArt art, ArtFonts fonts, ClipLibrary clips, IReadOnlySet<int> literals, GlyphAtlas.Raster? glyphsReady, ILog log)
     {
         SetIcon(art);
-        var backend = new RaylibBackend(options, art, fonts, clips, log);
+        var backend = new RaylibBackend(options, art, fonts, clips, literals, glyphsReady, log);
 
         // Shown only once the pictures are on the GPU, so the first thing seen is a finished frame.
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);

@@ -105,9 +105,7 @@ internal sealed unsafe class RaylibTextures : IDisposable
                 Mipmaps = page.Levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             });
-            Rlgl.TextureParameters(textures[i].Id, MinFilter, LinearMipmapNearest);
-            Rlgl.TextureParameters(textures[i].Id, MagFilter, Linear);
-            Raylib.SetTextureWrap(textures[i], TextureWrap.Clamp);
+            UseAtlasFilter(textures[i]);
         }
 
         // The inner part of the white patch, so filtering never reaches past its edge.
@@ -116,6 +114,14 @@ internal sealed unsafe class RaylibTextures : IDisposable
         Raylib.SetShapesTexture(textures[white.Page], new Rectangle(white.X + inset, white.Y + inset, white.Width - (2 * inset), white.Height - (2 * inset)));
         painted.Dispose();
         return textures;
+    }
+
+    /// <summary>The filtering of every atlas (pictures and glyphs alike, so they share one shader on a software renderer).</summary>
+    public static void UseAtlasFilter(Texture2D texture)
+    {
+        Rlgl.TextureParameters(texture.Id, MinFilter, LinearMipmapNearest);
+        Rlgl.TextureParameters(texture.Id, MagFilter, Linear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
     }
 
     private static void Unload(Texture2D[] textures)

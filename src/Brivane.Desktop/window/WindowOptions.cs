@@ -15,6 +15,9 @@ public sealed record WindowOptions
     /// <summary>A font file to draw texts with ("path" or "path#face"), or null to ask fontconfig.</summary>
     public string? Font { get; init; }
 
+    /// <summary>Where the painted pictures are kept between runs; null for the user's cache folder.</summary>
+    public string? CacheFolder { get; init; }
+
     /// <summary>60 frames a second in step with the display; false runs the loop as fast as it goes.</summary>
     public bool VSync { get; init; } = true;
 }
