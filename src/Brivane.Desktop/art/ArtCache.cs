@@ -24,6 +24,9 @@ public sealed class ArtCache(string folder, ILog log)
 
     public string FilePath => Path.Combine(folder, FileName);
 
+    /// <summary>The writing of the last painting this cache made (done when there was none).</summary>
+    public Task LastSave { get; private set; } = Task.CompletedTask;
+
     /// <summary>
     /// The cache folder: inside a data folder given on the command line (so such a run touches nothing else
     /// of the user's), else the user's cache folder ($XDG_CACHE_HOME/brivane, else ~/.cache/brivane).
@@ -61,7 +64,8 @@ public sealed class ArtCache(string folder, ILog log)
         }
 
         var art = BakedArt.Bake(catalogue, fonts, scale);
-        art.KeepUntil(Task.Run(() => Save(art, key)));
+        LastSave = Task.Run(() => Save(art, key));
+        art.KeepUntil(LastSave);
         return art;
     }
 
@@ -95,7 +99,12 @@ public sealed class ArtCache(string folder, ILog log)
             using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
             var header = new byte[Magic.Length + key.Length + 4];
             file.ReadExactly(header);
-            if (!header.AsSpan(0, Magic.Length).SequenceEqual(Magic) || !header.AsSpan(Magic.Length, key.Length).SequenceEqual(key))
+            if (!header.AsSpan(0, Magic.Length).SequenceEqual(Magic))
+            {
+                return Damaged(path, "not a picture cache", pages);
+            }
+
+            if (!header.AsSpan(Magic.Length, key.Length).SequenceEqual(key))
             {
                 log.Info("Art cache: made for other pictures; they are painted again");
                 return null;
