@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Brivane.Platform;
+using Brivane.Platform.Logging;
 using Brivane.Platform.Ads;
 
 namespace Brivane.Desktop.Advertising;
@@ -60,7 +61,7 @@ public static class AdSettingsFile
 
         if (!AdCommandLine.TryParseMode(entries.Ads ?? "demo", out var mode))
         {
-            log.Error($"Ad settings file {path}: unknown mode '{entries.Ads}' (demo, off or flaky); the demo networks use their defaults");
+            log.Error($"Ad settings file {path}: unknown mode {LogText.Quote(entries.Ads!)} (demo, off or flaky); the demo networks use their defaults");
             return options;
         }
 

@@ -1,3 +1,5 @@
+using Brivane.Platform.Logging;
+
 namespace Brivane.Platform.Storage;
 
 /// <summary>
@@ -74,7 +76,7 @@ internal static class PreferenceFileLoader
             var kept = loaded.KeepAside(time);
             foreach (var (key, reason) in content.DamagedEntries)
             {
-                log.Error($"Preference store: the entry \"{key}\" in {Path.GetFileName(path)} is damaged ({reason}) and reads as absent; the file is {kept}");
+                log.Error($"Preference store: the entry {LogText.Quote(key)} in {Path.GetFileName(path)} is damaged ({reason}) and reads as absent; the file is {kept}");
             }
         }
 
