@@ -48,6 +48,35 @@ public static partial class RegularFile
         }
     }
 
+    /// <summary>
+    /// Null when <paramref name="path"/> is a regular file of at most <paramref name="maxBytes"/>, else why
+    /// not ("does not exist", "is a FIFO, not a regular file"); for a file another reader will open. Reads nothing.
+    /// </summary>
+    public static string? WhyNotReadable(string path, long maxBytes)
+    {
+        try
+        {
+            var opened = OperatingSystem.IsLinux() ? OpenChecked(path, maxBytes) : OpenPortable(path);
+            using (opened.Handle)
+            {
+                if (opened.Handle is null)
+                {
+                    return opened.Problem ?? "does not exist";
+                }
+
+                return !OperatingSystem.IsLinux() && RandomAccess.GetLength(opened.Handle) > maxBytes ? TooLarge(maxBytes) : null;
+            }
+        }
+        catch (Exception fault) when (fault is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return "does not exist";
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            return $"cannot be read: {fault.Message}";
+        }
+    }
+
     /// <summary>Outside Linux: the usual open, refusing a folder; the bounded read guards the rest.</summary>
     private static Opened OpenPortable(string path)
     {
