@@ -89,7 +89,18 @@ public static class GameCommand
 
             using var owned = services;
             using var ads = DesktopAds.Start(adOptions.Read(parsed, services.Log), services.Log);
-            return DesktopGame.Run(options, parsed.GetValue(scene)!, services.Log, parsed.InvocationConfiguration.Error, ads);
+
+            // A window that cannot be made ends the process from inside raylib; the saves and the log are made durable on the way out.
+            EventHandler atExit = (_, _) => owned.Dispose();
+            AppDomain.CurrentDomain.ProcessExit += atExit;
+            try
+            {
+                return DesktopGame.Run(options, parsed.GetValue(scene)!, services.Log, parsed.InvocationConfiguration.Error, ads);
+            }
+            finally
+            {
+                AppDomain.CurrentDomain.ProcessExit -= atExit;
+            }
         });
         return root;
     }
