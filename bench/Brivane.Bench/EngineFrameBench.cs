@@ -19,7 +19,7 @@ public class EngineFrameBench
         Services.Random = new Xoshiro256Random(1);
         engine = new Engine(new SilentAudio(), new HeadlessHost(), GameTemplates.CreateRegistry());
         gallery = engine.Create(GalleryTemplate.Path)!.Get<GalleryScreen>()!;
-        input = new FrameInput(1.0 / 60.0, PointerState.Away, GameKeys.None);
+        input = new FrameInput(1.0 / 60.0, PointerState.Away, KeyboardState.None);
         engine.Step(input);
         gallery.Spin();
     }
