@@ -13,6 +13,8 @@ public static class GameTemplates
     {
         ["gallery"] = GalleryTemplate.Path,
         ["gallery-dialog"] = GalleryTemplate.DialogPath,
+        ["overlays"] = OverlayGalleryTemplate.Path,
+        ["overlays-en"] = OverlayGalleryTemplate.EnglishPath,
     };
 
     public static TemplateRegistry CreateRegistry()
@@ -20,6 +22,7 @@ public static class GameTemplates
         var registry = new TemplateRegistry();
         GalleryTemplate.Register(registry);
         CoinBurstTemplate.Register(registry);
+        OverlayGalleryTemplate.Register(registry);
         return registry;
     }
 

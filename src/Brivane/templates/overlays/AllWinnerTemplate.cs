@@ -22,6 +22,9 @@ public static class AllWinnerTemplate
         rays.Node.Add<Spinner>();
         TemplateKit.Image(node, "Glow", ArtCatalogue.Celebration[ArtCatalogue.CelebrationGlow], 0f, -20f, 640f, 640f).Color = Palette.Gold.WithAlpha(0.55f);
 
+        // The coins spring from behind the plate and arc over the reels, leaving the amount readable.
+        winner.CoinFly = TemplateKit.Child(node, "CoinFly", 0f, 60f);
+
         var banner = TemplateKit.Child(node, "Banner", 0f, -150f);
         banner.Add<Pulse>().Amount = 0.03f;
         TemplateKit.Image(banner, "Ribbon", ArtCatalogue.Ribbon[0], 0f, 0f, 620f, 165f);
@@ -32,8 +35,6 @@ public static class AllWinnerTemplate
         TemplateKit.Image(score, "Plate", ArtCatalogue.Plates[ArtCatalogue.PlateDisplay], 0f, 0f, 500f, 130f);
         winner.TM_Score = TemplateKit.Text(score, "TM_Score", "0", 0f, 0f, 460f, 110f, 84f, Palette.Gold);
 
-        winner.CoinFly = TemplateKit.Child(node, "CoinFly", 0f, 40f);
-        winner.CoinFly.DrawOrder = 10;
         return winner;
     }
 }

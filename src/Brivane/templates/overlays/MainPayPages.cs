@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brivane.Content;
 using Brivane.Machine;
 using Brivane.Platform;
@@ -79,7 +80,7 @@ public static class MainPayPages
 
     public static PayGridSection Sevens(bool english)
     {
-        var header = english ? new[] { "7s", "RED 7 ONLY", "BLUE 7 ONLY", "RED + BLUE" } : ["7 的數量", "只有紅 7", "只有藍 7", "紅藍都有"];
+        var header = english ? new[] { "COUNT", "RED 7 ONLY", "BLUE 7 ONLY", "RED + BLUE" } : ["數量", "只有紅 7", "只有藍 7", "紅藍都有"];
         var cells = new List<IReadOnlyList<string>>();
         for (var count = 0; count < Tbv_Data.Red7_PayRate.Length; count++)
         {
@@ -100,13 +101,8 @@ public static class MainPayPages
     public static PayRowsSection Fever(bool english)
     {
         var rows = new List<PayRow>();
-        foreach (var combo in LineCombos)
+        foreach (var (combo, meter) in LineCombos.Select(c => (c, MeterLoweredBy(c.Type))).Where(m => m.Item2 != 0).OrderBy(m => m.Item2))
         {
-            var meter = MeterLoweredBy(combo.Type);
-            if (meter == 0)
-            {
-                continue;
-            }
 
             var (start, prize) = meter switch
             {
@@ -114,7 +110,7 @@ public static class MainPayPages
                 2 => (FeverRules.Fever02Reset, english ? $"BONUS II: {FeverRules.Bonus02Spins} SPINS" : $"獎勵遊戲 II：{FeverRules.Bonus02Spins} 次"),
                 _ => (FeverRules.Fever03Reset, english ? $"{FeverRules.FreeSpinsAdded} FREE SPINS" : $"免費旋轉 {FeverRules.FreeSpinsAdded} 次"),
             };
-            var caption = english ? $"meter {Roman(meter)} −1 (of {start})" : $"能量 {Roman(meter)} −1（共 {start}）";
+            var caption = english ? $"meter {Roman(meter)} −1, from {start}" : $"能量 {Roman(meter)} −1，起始 {start}";
             rows.Add(new PayRow(Pictures(combo.Shown, english), caption, prize));
         }
 
@@ -138,7 +134,7 @@ public static class MainPayPages
     }
 
     /// <summary>A rate as the pages show it: "×" and the number grouped in thousands.</summary>
-    public static string Times(int rate) => "×" + TextElement.Format(rate, NumberStyle.Grouped);
+    public static string Times(int rate) => "×" + rate.ToString("#,0", CultureInfo.InvariantCulture);
 
     private static string Format(int value) => TextElement.Format(value);
 

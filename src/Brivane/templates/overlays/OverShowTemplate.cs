@@ -14,13 +14,13 @@ public static class OverShowTemplate
     {
         var node = TemplateKit.Overlay(parent, "GameOverUI");
         var summary = node.Add<Cs_OverShow>();
-        TemplateKit.Image(node, "Panel", ArtCatalogue.DialogPanel[0], 0f, 0f, 620f, 620f).BlocksPointer = true;
-        TemplateKit.Text(node, "Title", english ? "GAME SUMMARY" : "遊戲結算", 0f, -232f, 540f, 70f, 46f, Palette.Gold);
+        TemplateKit.Image(node, "Panel", ArtCatalogue.DialogPanel[0], 0f, 0f, 620f, 660f).BlocksPointer = true;
+        TemplateKit.Text(node, "Title", english ? "GAME SUMMARY" : "遊戲結算", 0f, -246f, 540f, 70f, 46f, Palette.Gold);
 
-        summary.Txt_Bet = Amount(node, "Bet", english ? "TOTAL BET" : "總押注", -118f, Palette.Cream);
-        summary.Txt_win = Amount(node, "Win", english ? "TOTAL WIN" : "總贏分", 52f, Palette.Digits);
+        summary.Txt_Bet = Amount(node, "Bet", english ? "TOTAL BET" : "總押注", -160f, Palette.Cream);
+        summary.Txt_win = Amount(node, "Win", english ? "TOTAL WIN" : "總贏分", 10f, Palette.Digits);
 
-        var next = TemplateKit.Button(node, "BTN_Next", ArtCatalogue.Buttons, ArtCatalogue.ButtonGreen, english ? "Next" : "下一步", 0f, 210f, 260f, 90f, 38f);
+        var next = TemplateKit.Button(node, "BTN_Next", ArtCatalogue.Buttons, ArtCatalogue.ButtonGreen, english ? "Next" : "下一步", 0f, 222f, 260f, 90f, 38f);
         next.Keys = [Key.Enter];
         next.Click += summary.Fun_Btn_Next;
         return summary;

@@ -121,7 +121,7 @@ public static class PayPageBuilder
         if (stacked)
         {
             var captionWidth = width - 24f - payWidth;
-            TemplateKit.Text(row, "Caption", content.Caption, left + (captionWidth / 2f), 23f, captionWidth, 22f, 17f, Palette.Cream, TextAlign.Left);
+            TemplateKit.Text(row, "Caption", content.Caption, left + (captionWidth / 2f), 23f, captionWidth, 24f, 19f, Palette.Cream, TextAlign.Left);
         }
         else
         {

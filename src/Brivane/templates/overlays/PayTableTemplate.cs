@@ -35,7 +35,7 @@ public static class PayTableTemplate
 
         for (var i = 0; i < 3; i++)
         {
-            var tab = TemplateKit.Button(node, "Tab_" + i, ArtCatalogue.Buttons, ArtCatalogue.ButtonPurple, pages[i].Tab, TabPitch * (i - 1), TabY, 200f, 70f, 28f);
+            var tab = Tab(node, "Tab_" + i, pages[i].Tab, TabPitch * (i - 1));
             tab.Keys = [Key.D1 + i];
             table.MyBTN[i] = tab;
             table.RuleOnj[i] = PayPageBuilder.Build(node, "Rule_" + i, pages[i], PageWidth, PageTop);
@@ -57,5 +57,17 @@ public static class PayTableTemplate
         table.BTN_Exit.Keys = [Key.Escape, Key.P];
         table.BTN_Exit.Click += table.ExitUI;
         return table;
+    }
+
+    /// <summary>
+    /// A page tab: a dark display plate (the yellow and grey labels read well on it) with tinted looks and
+    /// its label on the child "Text".
+    /// </summary>
+    private static Button Tab(Node parent, string name, string label, float x)
+    {
+        var image = TemplateKit.Image(parent, name, ArtCatalogue.Plates[ArtCatalogue.PlateDisplay], x, TabY, 200f, 66f);
+        var tab = image.Node.Add<Button>();
+        TemplateKit.Text(image.Node, "Text", label, 0f, -1f, 184f, 58f, 28f, Cs_PayTable.OtherTab);
+        return tab;
     }
 }
