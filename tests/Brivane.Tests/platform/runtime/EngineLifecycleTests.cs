@@ -7,12 +7,13 @@ namespace Brivane.Tests.Platform.Runtime;
 public sealed class EngineLifecycleTests
 {
     private readonly List<string> calls = new();
+    private readonly RecordingLog log = new();
     private readonly TemplateRegistry templates = new();
     private readonly SceneDriver driver;
 
     public EngineLifecycleTests()
     {
-        Services.Log = new RecordingLog();
+        TestServices.Install(log: log);
         templates.Register("Test/Screen", root =>
         {
             root.Add(new Recorder(calls, "a"));
@@ -214,11 +215,20 @@ public sealed class EngineLifecycleTests
     [Fact]
     public void An_unknown_template_path_gives_null_and_a_log_line()
     {
-        var log = new RecordingLog();
-        Services.Log = log;
-
         Assert.Null(driver.Engine.Create("Prefabs/Missing"));
         Assert.Equal(["No template at path: Prefabs/Missing"], log.Errors);
+    }
+
+    [Fact]
+    public void Picture_sheets_come_from_the_games_source_and_an_unknown_one_is_a_log_line()
+    {
+        var sheet = new SheetInfo("Test/Sheet", 2, 8, 8, "two squares");
+        var content = new EngineContent(templates, path => path == sheet.Path ? sheet : null, new ScreenSize(720, 1280));
+        var engine = new Engine(new HeadlessAudio(), new HeadlessHost(), content, log);
+
+        Assert.Equal([sheet[0], sheet[1]], engine.LoadSheet("Test/Sheet"));
+        Assert.Empty(engine.LoadSheet("Test/Missing"));
+        Assert.Equal(["No picture sheet at path: Test/Missing"], log.Errors);
     }
 
     private class Recorder(List<string> calls, string name) : Component

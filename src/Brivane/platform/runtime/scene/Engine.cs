@@ -1,4 +1,3 @@
-using Brivane.Content;
 using System.Numerics;
 
 namespace Brivane.Platform.Runtime;
@@ -33,11 +32,17 @@ public sealed partial class Engine
     private long visitPass;
     private int voices;
 
-    public Engine(IAudioOutput audio, IHostPlatform host, TemplateRegistry templates)
+    private readonly Func<string, SheetInfo?> findSheet;
+
+    /// <param name="log">The debug log of the engine's own faults (an unknown template or picture sheet).</param>
+    public Engine(IAudioOutput audio, IHostPlatform host, EngineContent content, ILog log)
     {
         Audio = audio;
         Host = host;
-        Templates = templates;
+        Templates = content.Templates;
+        Screen = content.Screen;
+        Log = log;
+        findSheet = content.FindSheet;
         Root = new Node(this, "Root");
     }
 
@@ -49,6 +54,11 @@ public sealed partial class Engine
     public IHostPlatform Host { get; }
 
     public TemplateRegistry Templates { get; }
+
+    /// <summary>The game's virtual screen: the units every position and draw command is in.</summary>
+    public ScreenSize Screen { get; }
+
+    public ILog Log { get; }
 
     /// <summary>The running time in seconds since the engine started.</summary>
     public double Time { get; private set; }
@@ -95,7 +105,7 @@ public sealed partial class Engine
     {
         if (!Templates.TryGet(path, out var build))
         {
-            Services.Log.Error("No template at path: " + path);
+            Log.Error("No template at path: " + path);
             return null;
         }
 
@@ -142,10 +152,10 @@ public sealed partial class Engine
     /// <summary>The pictures of the sheet at <paramref name="path"/>; empty, with a log line, for an unknown sheet.</summary>
     public Sprite[] LoadSheet(string path)
     {
-        var sheet = ArtCatalogue.Find(path);
+        var sheet = findSheet(path);
         if (sheet == null)
         {
-            Services.Log.Error("No picture sheet at path: " + path);
+            Log.Error("No picture sheet at path: " + path);
             return [];
         }
 
