@@ -19,7 +19,7 @@ public class EngineFrameBench
         Services.Install(new ServiceSet { Random = new Xoshiro256Random(1), Log = NullLog.Instance, Prefs = new MemoryPreferenceStore() });
         engine = new Engine(new SilentAudio(), new HeadlessHost(), GameTemplates.Content(), NullLog.Instance);
         gallery = engine.Create(GalleryTemplate.Path)!.Get<GalleryScreen>()!;
-        input = new FrameInput(1.0 / 60.0, PointerState.Away, GameKeys.None);
+        input = new FrameInput(1.0 / 60.0, PointerState.Away, KeyboardState.None);
         engine.Step(input);
         gallery.Spin();
     }

@@ -6,7 +6,7 @@ namespace Brivane.Platform.Runtime;
 /// The runtime: the scene tree, the clock, the fixed step, pointer dispatch and the frame's draw list.
 /// One <see cref="Step"/> is one frame:
 /// <list type="number">
-/// <item>button handlers for this frame's pointer input (between frames);</item>
+/// <item>button handlers for this frame's pointer and bound-key input (between frames);</item>
 /// <item>fixed steps of <see cref="FixedStep"/> s for the time accumulated, at most <see cref="MaxCatchUpSteps"/>;</item>
 /// <item>the frame call of every component on a shown node;</item>
 /// <item>end of frame: destroyed nodes leave and get their last call; components not yet started start;</item>
@@ -76,8 +76,6 @@ public sealed partial class Engine
     /// <summary>The pointer of the current frame.</summary>
     public PointerState Pointer { get; private set; } = PointerState.Away;
 
-    public GameKeys KeysPressed { get; private set; }
-
     /// <summary>The commands of the last frame, for the backend to draw.</summary>
     public DrawList DrawList { get; } = new();
 
@@ -94,8 +92,6 @@ public sealed partial class Engine
         get => Audio.Paused;
         set => Audio.Paused = value;
     }
-
-    public bool IsKeyPressed(GameKeys key) => (KeysPressed & key) != 0;
 
     /// <summary>
     /// Creates the template at <paramref name="path"/> under <paramref name="parent"/> (the root when null).
@@ -184,11 +180,12 @@ public sealed partial class Engine
         Time += elapsed;
         DeltaTime = (float)elapsed;
         Pointer = input.Pointer;
-        KeysPressed = input.KeysPressed;
+        Keys = input.Keys;
 
         // Components created before the first frame (or shown again) start before anything else.
         StartPending();
         DispatchPointer();
+        DispatchKeys();
 
         accumulator += elapsed;
         var steps = 0;
