@@ -49,6 +49,10 @@ public class EngineFrameBench
         {
         }
 
+        public void Release(int voice)
+        {
+        }
+
         public void SetVolume(int voice, float volume)
         {
         }

@@ -30,7 +30,6 @@ public sealed partial class Engine
     private int unstarted;
     private long sequence;
     private long visitPass;
-    private int voices;
 
     private readonly Func<string, SheetInfo?> findSheet;
 
@@ -209,8 +208,6 @@ public sealed partial class Engine
     }
 
     internal long NextSequence() => ++sequence;
-
-    internal int NextVoice() => voices++;
 
     internal void ComponentAdded(Component component)
     {
