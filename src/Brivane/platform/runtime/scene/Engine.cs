@@ -119,6 +119,9 @@ public sealed partial class Engine
 
         if (buildDepth == 0)
         {
+            // The template starts as a whole, in tree order, when it is shown.
+            Arm(node);
+
             // This template's components, in the order they were added. One of them may create another
             // template from its creation call: that one is announced within the call, as it returns.
             for (var i = first; i < pendingCreated.Count; i++)
@@ -261,6 +264,7 @@ public sealed partial class Engine
     {
         component.Created = true;
         unstarted++;
+        Arm(component.Node);
         component.OnCreated();
     }
 
@@ -299,14 +303,6 @@ public sealed partial class Engine
         }
     }
 
-    private void StartPending()
-    {
-        if (unstarted > 0)
-        {
-            VisitAll(Phase.Start);
-        }
-    }
-
     private enum Phase
     {
         Start,
@@ -324,6 +320,12 @@ public sealed partial class Engine
     /// <summary>Calls one phase on the shown subtree, depth first, components in the order they were added.</summary>
     private void Visit(Node node, Phase phase)
     {
+        if (phase == Phase.Start)
+        {
+            node.StartArmed = false;
+            StartWalkedNodes++;
+        }
+
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
