@@ -7,9 +7,9 @@ namespace Brivane.Desktop;
 
 /// <summary>
 /// The desktop game's engine services for one run: the data folder, the log, the preference store
-/// (loaded and checked) and the seeded random source, installed into <see cref="Services"/> (no advertisements
-/// until <see cref="Advertising.DesktopAds"/> adds its clients). Dispose
-/// at exit: it makes every save durable, flushes the log and puts the previous services back.
+/// (loaded and checked) and the seeded random source, installed into <see cref="Services"/> (without ad
+/// clients until <see cref="Advertising.DesktopAds"/> adds its own). Dispose at exit: it makes every save
+/// durable, flushes the log and puts the previous services back.
 /// </summary>
 public sealed class HostServices : IDisposable
 {
