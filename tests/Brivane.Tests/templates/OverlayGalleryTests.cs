@@ -12,8 +12,7 @@ public sealed class OverlayGalleryTests
     public OverlayGalleryTests()
     {
         GameStatics.ResetAll();
-        Services.Log = new CapturingLog();
-        Services.Random = new Xoshiro256Random(3);
+        TestServices.Install(random: new Xoshiro256Random(3), log: new CapturingLog());
     }
 
     [Theory]

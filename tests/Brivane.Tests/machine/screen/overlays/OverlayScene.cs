@@ -18,7 +18,7 @@ public sealed class OverlayScene<T>
     public OverlayScene(Func<Node, T> build, Action<Node>? under = null)
     {
         GameStatics.ResetAll();
-        Services.Log = Log;
+        TestServices.Install(log: Log);
         var templates = GameTemplates.CreateRegistry();
         T? built = null;
         templates.Register("Test/Screen", root =>
