@@ -42,6 +42,7 @@ public static class SimCommand
             {
                 (true, true, _) => "--bet applies to --machine second; the main machine takes --red and --blue.",
                 (false, _, true) => "--red, --blue and --features apply to --machine main; the second machine takes --bet.",
+                (false, _, _) when Given(parsed, credit) => "--credit applies to --machine main; the second machine's losing frames do not depend on a credit.",
                 (true, _, _) when parsed.GetValue(red) == 0 && parsed.GetValue(blue) == 0 => "--red and --blue cannot both be 0: a spin needs a stake.",
                 _ => null,
             };

@@ -147,7 +147,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
             Raylib.IsMouseButtonDown(MouseButton.Left),
             Raylib.IsMouseButtonPressed(MouseButton.Left),
             Raylib.IsMouseButtonReleased(MouseButton.Left));
-        input = new FrameInput(elapsed, pointer, Keys(alt));
+        input = new FrameInput(elapsed, pointer, RaylibKeyboard.Read(alt));
         return true;
     }
 
@@ -197,19 +197,6 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         {
             log.Error($"Screenshot of frame {presented} could not be written ({fault.Message}): {shot.Path}");
         }
-    }
-
-    private static GameKeys Keys(bool alt)
-    {
-        var keys = GameKeys.None;
-        keys |= Raylib.IsKeyPressed(KeyboardKey.Space) ? GameKeys.Space : GameKeys.None;
-        keys |= !alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) ? GameKeys.Enter : GameKeys.None;
-        keys |= Raylib.IsKeyPressed(KeyboardKey.Escape) ? GameKeys.Escape : GameKeys.None;
-        keys |= Raylib.IsKeyPressed(KeyboardKey.Left) ? GameKeys.Left : GameKeys.None;
-        keys |= Raylib.IsKeyPressed(KeyboardKey.Right) ? GameKeys.Right : GameKeys.None;
-        keys |= Raylib.IsKeyPressed(KeyboardKey.Up) ? GameKeys.Up : GameKeys.None;
-        keys |= Raylib.IsKeyPressed(KeyboardKey.Down) ? GameKeys.Down : GameKeys.None;
-        return keys;
     }
 
     /// <summary>The frame from which the loop counts as warmed up (textures, atlas and JIT done).</summary>
