@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.Globalization;
 using Brivane.Advertising;
 using Brivane.Platform;
 using Brivane.Platform.Ads;
@@ -143,16 +144,16 @@ public sealed class AdCommandLine
             return;
         }
 
-        var path = OptionValues.ValueOrDefault(result, settingsFile) is { } given ? Path.GetFullPath(given) : defaultSettingsPath;
+        var path = OptionValues.ValueOrDefault(result, settingsFile) is { Length: > 0 } given ? Path.GetFullPath(given) : defaultSettingsPath;
         var merged = OverFile(AdSettingsFile.Read(new DemoAdOptions(), path).Options, result);
         if (merged.LoadDelayMin > merged.LoadDelayMax && AnyTyped(result, loadMinMs, loadMaxMs))
         {
-            result.AddError($"{Typed(result, loadMinMs, loadMaxMs)}: the shortest load delay ({merged.LoadDelayMin.TotalMilliseconds} ms) is longer than the longest ({merged.LoadDelayMax.TotalMilliseconds} ms)");
+            result.AddError(string.Create(CultureInfo.InvariantCulture, $"{Typed(result, loadMinMs, loadMaxMs)}: the shortest load delay ({merged.LoadDelayMin.TotalMilliseconds} ms) is longer than the longest ({merged.LoadDelayMax.TotalMilliseconds} ms)"));
         }
 
         if (merged.SkipAfterSeconds > merged.InterstitialSeconds && AnyTyped(result, skipSeconds, interstitialSeconds))
         {
-            result.AddError($"{Typed(result, skipSeconds, interstitialSeconds)}: the skip delay ({merged.SkipAfterSeconds} s) is longer than the interstitial ({merged.InterstitialSeconds} s)");
+            result.AddError(string.Create(CultureInfo.InvariantCulture, $"{Typed(result, skipSeconds, interstitialSeconds)}: the skip delay ({merged.SkipAfterSeconds} s) is longer than the interstitial ({merged.InterstitialSeconds} s)"));
         }
     }
 

@@ -71,6 +71,15 @@ public sealed class CommandLineTableTests : IDisposable
         AssertRefused([option], option);
     }
 
+    [Theory]
+    [InlineData("--ad-settings", "", "--ad-load-min-ms", "5")]
+    [InlineData("--ad-load-min-ms", "abc", "--ad-skip-seconds", "1")]
+    [InlineData("--exit-after-frames", "abc", "--screenshot", "5:a.png")]
+    public void A_refused_value_next_to_an_option_checked_with_it_still_gives_one_message(string option, string value, string other, string otherValue)
+    {
+        AssertRefused([option, value, other, otherValue, "--data-dir", folder.File("data")], option);
+    }
+
     private static void AssertRefused(string[] args, string option)
     {
         var output = new StringWriter();
