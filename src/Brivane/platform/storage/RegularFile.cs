@@ -96,31 +96,45 @@ public static partial class RegularFile
 
     private static FileRead ReadAtMost(SafeFileHandle handle, long maxBytes, long sizeHint)
     {
-        // One byte past the limit tells a file that is too large (or still growing) from one that fits.
-        var buffer = new byte[(int)Math.Clamp(sizeHint + 1, 1, Math.Min(maxBytes + 1, 1 << 20))];
-        var total = 0L;
+        // Sized for the whole file when its size is known, so a large font is read without copies.
+        var buffer = new byte[(int)Math.Min(sizeHint > 0 ? sizeHint : 64 * 1024, maxBytes)];
+        var total = 0;
+        Span<byte> probe = stackalloc byte[1];
         using var stream = new FileStream(handle, FileAccess.Read, bufferSize: 0);
         while (true)
         {
             if (total == buffer.Length)
             {
-                Array.Resize(ref buffer, (int)Math.Min(maxBytes + 1, buffer.Length * 2L));
+                // Full: one more byte tells a file that fits from one that is too large (or still growing).
+                if (stream.Read(probe) == 0)
+                {
+                    break;
+                }
+
+                if (buffer.Length >= maxBytes)
+                {
+                    return FileRead.Refused(TooLarge(maxBytes));
+                }
+
+                Array.Resize(ref buffer, (int)Math.Min(maxBytes, Math.Max(1, buffer.Length * 2L)));
+                buffer[total++] = probe[0];
+                continue;
             }
 
-            var read = stream.Read(buffer, (int)total, buffer.Length - (int)total);
+            var read = stream.Read(buffer, total, buffer.Length - total);
             if (read == 0)
             {
                 break;
             }
 
             total += read;
-            if (total > maxBytes)
-            {
-                return FileRead.Refused(TooLarge(maxBytes));
-            }
         }
 
-        Array.Resize(ref buffer, (int)total);
+        if (total != buffer.Length)
+        {
+            Array.Resize(ref buffer, total);
+        }
+
         return FileRead.Of(buffer);
     }
 
