@@ -13,6 +13,7 @@ public static class GameTemplates
     {
         ["gallery"] = GalleryTemplate.Path,
         ["gallery-dialog"] = GalleryTemplate.DialogPath,
+        ["doubleup"] = DoubleUpSceneTemplate.Path,
     };
 
     public static TemplateRegistry CreateRegistry()
@@ -20,6 +21,7 @@ public static class GameTemplates
         var registry = new TemplateRegistry();
         GalleryTemplate.Register(registry);
         CoinBurstTemplate.Register(registry);
+        DoubleUpSceneTemplate.Register(registry);
         return registry;
     }
 
