@@ -27,7 +27,13 @@ public sealed class CompareFixture
         Services.Log = Log;
         Services.Random = Random;
         var templates = new TemplateRegistry();
-        templates.Register(ScreenPath, root => Compare = DoubleUpTemplate.Build(root, english));
+        templates.Register(ScreenPath, root =>
+        {
+            // A button of the screen beneath, where the overlay's panel lies.
+            var under = TemplateKit.Box(root, "Under", Color4.White, 360f, 640f, 200f, 200f).Node.Add<Button>();
+            under.Click += () => UnderClicks++;
+            Compare = DoubleUpTemplate.Build(root, english);
+        });
         Scene = new SceneDriver(templates);
         Scene.Engine.Create(ScreenPath);
         Flow = new ScreenFlowDriver(Scene, Log);
@@ -48,6 +54,9 @@ public sealed class CompareFixture
     public ScreenFlowDriver Flow { get; }
 
     public Tbv_Compare Compare { get; private set; } = null!;
+
+    /// <summary>Clicks that reached the screen's own button beneath the overlay.</summary>
+    public int UnderClicks { get; private set; }
 
     public IReadOnlyList<string> Trace => Flow.Trace(Prefix);
 
