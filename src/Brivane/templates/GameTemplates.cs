@@ -18,6 +18,7 @@ public static class GameTemplates
         ["gallery-dialog"] = GalleryTemplate.DialogPath,
         ["overlays"] = OverlayGalleryTemplate.Path,
         ["overlays-en"] = OverlayGalleryTemplate.EnglishPath,
+        ["doubleup"] = DoubleUpSceneTemplate.Path,
     };
 
     public static TemplateRegistry CreateRegistry()
@@ -26,6 +27,7 @@ public static class GameTemplates
         GalleryTemplate.Register(registry);
         CoinBurstTemplate.Register(registry);
         OverlayGalleryTemplate.Register(registry);
+        DoubleUpSceneTemplate.Register(registry);
         return registry;
     }
 
