@@ -36,8 +36,12 @@ public sealed class PreferenceFileMutationTests
         var backup = Entries(StoredFiles.BackupValues);
         var gen = Gen.Select(OneMutation.Array[1, 4], OneMutation.Array[0, 3], Gen.Bool);
 
-        gen.Sample((mainDamage, backupDamage, damageBackup) =>
+        // A fixed stream of cases, the same in every run; the checks run in parallel.
+        var pcg = new PCG(1, 20261224);
+        var cases = Enumerable.Range(0, 3000).Select(_ => gen.Generate(pcg, null!, out Size _)).ToArray();
+        Parallel.ForEach(cases, new ParallelOptions { MaxDegreeOfParallelism = 4 }, c =>
         {
+            var (mainDamage, backupDamage, damageBackup) = c;
             using var folder = new TempFolder();
             var log = new RecordingLog();
             var mainPath = folder.File(JsonPreferenceStore.FileName);
@@ -47,12 +51,13 @@ public sealed class PreferenceFileMutationTests
 
             var loaded = Render(PreferenceFileLoader.Load(mainPath, backupPath, log, new FixedTime(Now)).Entries);
 
-            Assert.True(loaded == main || loaded == backup || loaded.Length == 0, $"loaded entries held in neither file: {loaded}");
+            var damage = $"main: {string.Join(", ", mainDamage)}; backup: {(damageBackup ? string.Join(", ", backupDamage) : "intact")}";
+            Assert.True(loaded == main || loaded == backup || loaded.Length == 0, $"loaded entries held in neither file ({damage}): {loaded}");
             if (loaded != main)
             {
                 Assert.NotEmpty(log.Errors);
             }
-        }, iter: 3000, threads: 4);
+        });
     }
 
     private static string Entries(IReadOnlyDictionary<string, object> values) =>
