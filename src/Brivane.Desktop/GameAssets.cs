@@ -58,13 +58,24 @@ internal sealed class GameAssets
     /// </summary>
     public static GameAssets Start(WindowOptions options, ILog log)
     {
-        var (width, height) = options.Size ?? (DisplayProbe.ScreenSize() is { } screen ? Letterbox.DefaultWindow(screen.Width, screen.Height) : (VirtualScreen.Width, VirtualScreen.Height));
-        return new GameAssets(options, Letterbox.Fit(width, height).Scale, log);
+        IDisposable? display = null;
+        (int Width, int Height)? screen = null;
+        if (options.Size is null)
+        {
+            display = DisplayProbe.ScreenSize(out screen);
+        }
+
+        var (width, height) = options.Size ?? (screen is { } found ? Letterbox.DefaultWindow(found.Width, found.Height) : (VirtualScreen.Width, VirtualScreen.Height));
+        return new GameAssets(options, Letterbox.Fit(width, height).Scale, log) { display = display };
     }
+
+    /// <summary>The connection the screen size was asked on, held until the window is open.</summary>
+    private IDisposable? display;
 
     /// <summary>Waits for the assets and puts the game into the window <see cref="RaylibBackend.OpenWindow"/> opened.</summary>
     public RaylibBackend Attach(WindowOptions options, ILog log)
     {
+        display?.Dispose();
         var (fonts, baked) = art.Result;
         var clips = sounds.Result;
         log.Info($"Art: {ArtCatalogue.All.Sum(s => s.Count)} pictures {(baked.FromCache ? "read from the cache" : "painted")} in {baked.Took.TotalMilliseconds:F0} ms; "
@@ -75,6 +86,7 @@ internal sealed class GameAssets
     /// <summary>Lets go of whatever was made when no window came up.</summary>
     public void Abandon()
     {
+        display?.Dispose();
         try
         {
             var (fonts, baked) = art.Result;

@@ -25,7 +25,7 @@ internal sealed class ScenePresser(IBackend inner, double everySeconds) : IBacke
         if (everySeconds > 0 && sinceLastPress >= everySeconds)
         {
             sinceLastPress = 0;
-            input = input with { KeysPressed = input.KeysPressed | GameKeys.Space };
+            input = input with { Keys = input.Keys with { Pressed = input.Keys.Pressed.With(Key.Space) } };
         }
 
         return true;

@@ -4,47 +4,68 @@ namespace Brivane.Desktop.Window;
 
 /// <summary>
 /// Checks that a window can be had before raylib is asked for one: raylib does not stop when its window
-/// library finds no display, and then crashes. On Linux that means opening (and closing) the X display.
+/// library finds no display, and then crashes. On Linux that means opening the X display, and keeping
+/// the connection until raylib has its own: an X server with no client left resets, and refuses the
+/// next connection while it does (a fresh Xvfb does exactly that between a probe and the window).
 /// </summary>
 internal static unsafe class DisplayProbe
 {
-    /// <summary>Null when a display can be opened, else why not.</summary>
-    public static string? WhyNoDisplay()
+    /// <summary>A held display connection, or null with why no display can be opened. Dispose once the window is open.</summary>
+    public static IDisposable? Open(out string? whyNot)
     {
+        whyNot = null;
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
         {
-            return null;
+            return new Held(0, 0);
         }
 
         var display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))
         {
-            return "DISPLAY is not set (the window needs X11 or Xvfb)";
+            whyNot = "DISPLAY is not set (the window needs X11 or Xvfb)";
+            return null;
         }
 
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)
             || !NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open)
             || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close))
         {
-            return "the X11 library (libX11.so.6) is not installed";
+            whyNot = "the X11 library (libX11.so.6) is not installed";
+            return null;
         }
 
         var connection = ((delegate* unmanaged<nint, nint>)open)(0);
         if (connection == 0)
         {
-            return $"the X display '{display}' cannot be opened";
+            whyNot = $"the X display '{display}' cannot be opened";
+            return null;
         }
 
-        _ = ((delegate* unmanaged<nint, int>)close)(connection);
-        return null;
+        return new Held(connection, close);
+    }
+
+    private sealed class Held(nint connection, nint close) : IDisposable
+    {
+        private nint connection = connection;
+
+        public void Dispose()
+        {
+            if (connection != 0)
+            {
+                _ = ((delegate* unmanaged<nint, int>)close)(connection);
+                connection = 0;
+            }
+        }
     }
 
     /// <summary>
     /// The size of the default screen in pixels, asked of the X server before the window exists (so the
-    /// pictures can be painted for the window's size while it comes up); null when it cannot be asked.
+    /// pictures can be painted for the window's size while it comes up); null when it cannot be asked. The
+    /// connection is held (dispose it once the window is open), so the server does not reset in between.
     /// </summary>
-    public static (int Width, int Height)? ScreenSize()
+    public static IDisposable? ScreenSize(out (int Width, int Height)? size)
     {
+        size = null;
         if ((!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
             || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             || !NativeLibrary.TryLoad("libX11.so.6", out var x11)
@@ -64,8 +85,8 @@ internal static unsafe class DisplayProbe
         }
 
         var number = ((delegate* unmanaged<nint, int>)screen)(connection);
-        var size = (((delegate* unmanaged<nint, int, int>)width)(connection, number), ((delegate* unmanaged<nint, int, int>)height)(connection, number));
-        _ = ((delegate* unmanaged<nint, int>)close)(connection);
-        return size.Item1 > 0 && size.Item2 > 0 ? size : null;
+        var found = (((delegate* unmanaged<nint, int, int>)width)(connection, number), ((delegate* unmanaged<nint, int, int>)height)(connection, number));
+        size = found.Item1 > 0 && found.Item2 > 0 ? found : null;
+        return new Held(connection, close);
     }
 }

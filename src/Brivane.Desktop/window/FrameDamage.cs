@@ -19,6 +19,11 @@ public sealed class FrameDamage
     private int lastCount;
     private bool invalid = true;
 
+    // A text of a command is a view of a buffer its element reuses, so the last frame's texts are kept
+    // as copies: where each starts in the buffer, and the characters.
+    private int[] lastTextStart = new int[256];
+    private char[] lastTexts = new char[4096];
+
     /// <summary>The next frame is damaged everywhere (a new window size, new textures or glyphs).</summary>
     public void Invalidate() => invalid = true;
 
@@ -31,27 +36,55 @@ public sealed class FrameDamage
         var previous = last.AsSpan(0, lastCount);
         var damage = invalid ? Everything : Compare(previous, frame);
         invalid = false;
-        if (last.Length < frame.Length)
-        {
-            last = new DrawCommand[Math.Max(frame.Length, last.Length * 2)];
-        }
-
-        frame.CopyTo(last);
-        lastCount = frame.Length;
+        Remember(frame);
         return damage;
     }
 
-    private static RectF Compare(ReadOnlySpan<DrawCommand> before, ReadOnlySpan<DrawCommand> now)
+    private void Remember(ReadOnlySpan<DrawCommand> frame)
+    {
+        if (last.Length < frame.Length)
+        {
+            last = new DrawCommand[Math.Max(frame.Length, last.Length * 2)];
+            lastTextStart = new int[last.Length + 1];
+        }
+
+        var characters = 0;
+        foreach (ref readonly var command in frame)
+        {
+            characters += command.Text.Length;
+        }
+
+        if (lastTexts.Length < characters)
+        {
+            lastTexts = new char[Math.Max(characters, lastTexts.Length * 2)];
+        }
+
+        var at = 0;
+        for (var i = 0; i < frame.Length; i++)
+        {
+            last[i] = frame[i];
+            lastTextStart[i] = at;
+            frame[i].Text.Span.CopyTo(lastTexts.AsSpan(at));
+            at += frame[i].Text.Length;
+        }
+
+        lastCount = frame.Length;
+    }
+
+    /// <summary>The last frame's text of command <paramref name="index"/>, as it was then.</summary>
+    private ReadOnlySpan<char> LastText(int index) => lastTexts.AsSpan(lastTextStart[index], last[index].Text.Length);
+
+    private RectF Compare(ReadOnlySpan<DrawCommand> before, ReadOnlySpan<DrawCommand> now)
     {
         var shorter = Math.Min(before.Length, now.Length);
         var start = 0;
-        while (start < shorter && Same(before[start], now[start]))
+        while (start < shorter && Same(before[start], LastText(start), now[start]))
         {
             start++;
         }
 
         var end = 0;
-        while (end < shorter - start && Same(before[before.Length - 1 - end], now[now.Length - 1 - end]))
+        while (end < shorter - start && Same(before[before.Length - 1 - end], LastText(before.Length - 1 - end), now[now.Length - 1 - end]))
         {
             end++;
         }
@@ -118,7 +151,7 @@ public sealed class FrameDamage
             case DrawKind.Text:
                 // Text is fitted to its box's width; lines taller than the box overflow it, and the shadow
                 // and the glyphs' overhang reach a little beyond.
-                var lines = 1 + (command.Text?.AsSpan().Count('\n') ?? 0);
+                var lines = 1 + command.Text.Span.Count('\n');
                 var size = MathF.Max(0f, command.FontSize);
                 var across = (size / 2f) + 2f;
                 var down = across + MathF.Max(0f, ((lines - 1) * size * 1.2f) + size - b.Height);
@@ -145,14 +178,14 @@ public sealed class FrameDamage
         return new RectF(left, top, MathF.Max(a.Right, b.Right) - left, MathF.Max(a.Bottom, b.Bottom) - top);
     }
 
-    private static bool Same(in DrawCommand a, in DrawCommand b) =>
+    private static bool Same(in DrawCommand a, ReadOnlySpan<char> aText, in DrawCommand b) =>
         a.Kind == b.Kind
         && a.Bounds == b.Bounds
         && a.Color == b.Color
         && a.Sprite == b.Sprite
         && a.Rotation == b.Rotation
         && a.CornerRadius == b.CornerRadius
-        && string.Equals(a.Text, b.Text, StringComparison.Ordinal)
+        && aText.SequenceEqual(b.Text.Span)
         && a.FontSize == b.FontSize
         && a.Align == b.Align
         && a.ShadowColor == b.ShadowColor;

@@ -56,7 +56,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     }
 
     /// <summary>Notes the characters of a text; the next <see cref="Refresh"/> adds the new ones.</summary>
-    public void Want(string text)
+    public void Want(ReadOnlySpan<char> text)
     {
         foreach (var rune in text.EnumerateRunes())
         {

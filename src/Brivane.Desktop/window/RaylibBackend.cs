@@ -77,15 +77,19 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     public static bool OpenWindow(WindowOptions options, ILog log)
     {
         var opening = Stopwatch.StartNew();
-        if (DisplayProbe.WhyNoDisplay() is { } reason)
+        using (var display = DisplayProbe.Open(out var reason))
         {
-            log.Error("Window: no display could be opened: " + reason);
-            return false;
+            if (display is null)
+            {
+                log.Error("Window: no display could be opened: " + reason);
+                return false;
+            }
+
+            // A window that cannot be made ends the process there, with a message (see RaylibLog).
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | (options.VSync ? ConfigFlags.VSyncHint : 0));
+            RaylibLog.OpenWindow(360, 640, "Brivane", log);
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | (options.VSync ? ConfigFlags.VSyncHint : 0));
-        Raylib.InitWindow(360, 640, "Brivane");
         if (!Raylib.IsWindowReady())
         {
             log.Error("Window: the window could not be created");
@@ -168,7 +172,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
             Raylib.IsMouseButtonDown(MouseButton.Left),
             Raylib.IsMouseButtonPressed(MouseButton.Left),
             Raylib.IsMouseButtonReleased(MouseButton.Left));
-        input = new FrameInput(elapsed, pointer, Keys(alt));
+        input = new FrameInput(elapsed, pointer, RaylibKeyboard.Read(alt));
         return true;
     }
 
@@ -238,19 +242,6 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         {
             log.Error($"Screenshot of frame {presented} could not be written ({fault.Message}): {shot.Path}");
         }
-    }
-
-    private static GameKeys Keys(bool alt)
-    {
-        var keys = GameKeys.None;
-        keys |= Raylib.IsKeyPressed(KeyboardKey.Space) ? GameKeys.Space : GameKeys.None;
-        keys |= !alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) ? GameKeys.Enter : GameKeys.None;
-        keys |= Raylib.IsKeyPressed(KeyboardKey.Escape) ? GameKeys.Escape : GameKeys.None;
-        keys |= Raylib.IsKeyPressed(KeyboardKey.Left) ? GameKeys.Left : GameKeys.None;
-        keys |= Raylib.IsKeyPressed(KeyboardKey.Right) ? GameKeys.Right : GameKeys.None;
-        keys |= Raylib.IsKeyPressed(KeyboardKey.Up) ? GameKeys.Up : GameKeys.None;
-        keys |= Raylib.IsKeyPressed(KeyboardKey.Down) ? GameKeys.Down : GameKeys.None;
-        return keys;
     }
 
     /// <summary>The frame from which the loop counts as warmed up (textures, atlas and JIT done).</summary>

@@ -15,9 +15,9 @@ public sealed class LmnMachine : NineCellMachine
     private const ulong LowFamilyFields = 0xFFFFUL;
 
     /// <summary>The pool values a paid jackpot starts again from.</summary>
-    private const long JpAllRestart = 1288;
-    private const long Jp777BlueRestart = 8888;
-    private const long Jp777RedRestart = 6666;
+    public const long JpAllRestart = 1288;
+    public const long Jp777BlueRestart = 8888;
+    public const long Jp777RedRestart = 6666;
 
     public LmnMachine(IRandom random)
         : base(random)

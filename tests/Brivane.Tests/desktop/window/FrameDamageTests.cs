@@ -15,7 +15,7 @@ public class FrameDamageTests
     private static readonly DrawCommand ClipOff = new() { Kind = DrawKind.ClipOff };
 
     private static DrawCommand Label(string text) =>
-        new() { Kind = DrawKind.Text, Bounds = new RectF(100, 500, 200, 40), Text = text, FontSize = 20, Color = new Color4(1, 1, 1) };
+        new() { Kind = DrawKind.Text, Bounds = new RectF(100, 500, 200, 40), Text = text.AsMemory(), FontSize = 20, Color = new Color4(1, 1, 1) };
 
     private static RectF Damage(DrawCommand[] before, DrawCommand[] now)
     {
@@ -62,6 +62,21 @@ public class FrameDamageTests
 
         Assert.True(damage.X < 100 && damage.Right > 300 && damage.Y < 500 && damage.Bottom > 540, damage.ToString());
         Assert.True(damage.Width < 240 && damage.Height < 80, $"{damage} is more than the label");
+    }
+
+    [Fact]
+    public void A_number_rewritten_in_its_own_buffer_between_frames_is_seen_as_changed()
+    {
+        // A counter's text is a view of a buffer it reuses: the last frame's command sees the new digits too.
+        var digits = "100".ToCharArray();
+        var counter = new DrawCommand { Kind = DrawKind.Text, Bounds = new RectF(100, 500, 200, 40), Text = digits, FontSize = 20, Color = new Color4(1, 1, 1) };
+        var damage = new FrameDamage();
+        damage.Next([counter]);
+
+        "200".CopyTo(digits);
+
+        Assert.True(damage.Next([counter]).Width > 0, "the new digits were not drawn");
+        Assert.Equal(0f, damage.Next([counter]).Width);
     }
 
     private static bool Near(RectF a, RectF b) =>
