@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using Brivane.Desktop.Advertising;
 using Brivane.Desktop.Window;
+using Brivane.Platform.Runtime;
 using Brivane.Templates;
 
 namespace Brivane.Desktop;
@@ -50,7 +51,10 @@ public static class GameCommand
         var font = new Option<string?>("--font") { Description = "Font file for the texts (a .ttf, .otf or .ttc; PATH#N picks face N of a collection)" };
         font.Validators.Add(result => Check(result, path => File.Exists(FontChoiceSetting(path)) ? null : $"no font file at '{FontChoiceSetting(path)}'"));
 
-        var root = new RootCommand("Brivane, an arcade fruit machine") { seed, dataDir, windowSize, exitAfter, screenshots, scene, font };
+        var language = new Option<string?>("--lang") { Description = "The game's language instead of the system's: zh-TW (Traditional Chinese) or en (English)" };
+        language.Validators.Add(result => Check(result, text => TryParseLanguage(text, out _) ? null : $"unknown language '{text}'; use zh-TW or en"));
+
+        var root = new RootCommand("Brivane, an arcade fruit machine") { seed, dataDir, windowSize, exitAfter, screenshots, scene, font, language };
         root.Validators.Add(result =>
         {
             var last = result.GetValue(exitAfter);
@@ -76,6 +80,7 @@ public static class GameCommand
                 ExitAfterFrames = parsed.GetValue(exitAfter),
                 Screenshots = shots,
                 Font = parsed.GetValue(font),
+                Language = parsed.GetValue(language) is { } named && TryParseLanguage(named, out var chosen) ? chosen : null,
             };
 
             // The log, the store and the random source for this run; disposing flushes the store and the log.
@@ -91,10 +96,23 @@ public static class GameCommand
             }
 
             using var owned = services;
+            LobbySettingsFile.Apply(LobbySettingsFile.DefaultPath(), services.DataFolder, services.Log);
             using var ads = DesktopAds.Start(adOptions.Read(parsed, services.Log), services.Log);
             return DesktopGame.Run(options, parsed.GetValue(scene)!, services.Log, parsed.InvocationConfiguration.Error, ads);
         });
         return root;
+    }
+
+    /// <summary>The system language a --lang value stands for: zh-TW for Traditional Chinese, en for English.</summary>
+    public static bool TryParseLanguage(string text, out SystemLanguage language)
+    {
+        language = text.Trim().ToLowerInvariant() switch
+        {
+            "zh-tw" => SystemLanguage.ChineseTraditional,
+            "en" => SystemLanguage.Other,
+            _ => (SystemLanguage)(-1),
+        };
+        return Enum.IsDefined(language);
     }
 
     private static string FontChoiceSetting(string setting) => Fonts.FontChoice.FromSetting(setting).Path;

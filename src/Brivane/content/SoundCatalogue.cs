@@ -29,6 +29,9 @@ public static class SoundCatalogue
     /// <summary>All nine cells won: a fanfare of about three seconds.</summary>
     public static readonly SoundClip AllNineFanfare = new("all_nine");
 
+    /// <summary>The lucky wheel turning: a ratchet of ticks, fast at first and slowing, about two and a half seconds.</summary>
+    public static readonly SoundClip WheelSpin = new("wheel_spin");
+
     public static readonly IReadOnlyList<SoundClip> All =
-        [Click, ReelsRunning, ReelsStopped, Win, CoinCount, FeverTriggered, Refused, AllNineFanfare];
+        [Click, ReelsRunning, ReelsStopped, Win, CoinCount, FeverTriggered, Refused, AllNineFanfare, WheelSpin];
 }

@@ -1,3 +1,4 @@
+using Brivane.Shell;
 using Brivane.Platform.Runtime;
 
 namespace Brivane.Templates;
@@ -6,11 +7,13 @@ namespace Brivane.Templates;
 public static class GameTemplates
 {
     /// <summary>The scene the game starts on when no other is asked for.</summary>
-    public const string DefaultScene = "gallery";
+    public const string DefaultScene = "loading";
 
     /// <summary>Start scenes by the short name a host's command line uses, with their template paths.</summary>
     public static readonly IReadOnlyDictionary<string, string> Scenes = new Dictionary<string, string>(StringComparer.Ordinal)
     {
+        ["loading"] = LoadingTemplate.Path,
+        ["lobby"] = Cs_Lobby.Path,
         ["gallery"] = GalleryTemplate.Path,
         ["gallery-dialog"] = GalleryTemplate.DialogPath,
     };
@@ -18,6 +21,9 @@ public static class GameTemplates
     public static TemplateRegistry CreateRegistry()
     {
         var registry = new TemplateRegistry();
+        LoadingTemplate.Register(registry);
+        LobbyTemplate.Register(registry);
+        LuckBonusGameTemplate.Register(registry);
         GalleryTemplate.Register(registry);
         CoinBurstTemplate.Register(registry);
         return registry;
@@ -30,6 +36,9 @@ public static class GameTemplates
     public static Engine Boot(IBackend backend, string sceneName = DefaultScene)
     {
         var engine = new Engine(backend.Audio, backend.Host, CreateRegistry());
+
+        // Whichever screen comes first, it starts from the saved coins and tickets, never from the start values.
+        StartupLoad.EnsureLoaded(backend.Host.Language);
         var path = Scenes.TryGetValue(sceneName, out var scenePath) ? scenePath : sceneName;
         if (engine.Create(path) == null)
         {
