@@ -56,12 +56,13 @@ public static class LobbyTemplate
         quit.Click += lobby.BTN_AskQuit;
         quit.Keys = [Key.Escape];
         ScreenParts.KeyBadge(quit, "Esc", SmallWidth, SmallHeight);
+        Label(quit).Node.LocalPosition = new(24f, -2f);
         labels.Add(Label(quit), "離開", "QUIT");
         lobby.BTN_Exit = quit.Node;
 
         labels.Add(
-            Text(root, "Hint", string.Empty, 360f, 1190f, 680f, 40f, 24f, Palette.Muted),
-            "1、2：機台　W：轉盤　C：免費金幣　Esc：離開",
+            Text(root, "Hint", string.Empty, 360f, 1135f, 680f, 36f, 24f, Palette.Muted),
+            "1、2：機台   W：轉盤   C：免費金幣   Esc：離開",
             "1, 2: machines   W: wheel   C: free coins   Esc: quit");
 
         lobby.Cs_Tip = MsgTipTemplate.Build(root);

@@ -12,8 +12,8 @@ namespace Brivane.Templates;
 /// </summary>
 public static class LuckBonusGameTemplate
 {
-    private const float WheelX = 360f, WheelY = 610f, WheelSize = 560f;
-    private const float ButtonRowY = 1065f, ButtonWidth = 300f, ButtonHeight = 112f;
+    private const float WheelX = 360f, WheelY = 620f, WheelSize = 530f;
+    private const float ButtonRowY = 1040f, ButtonWidth = 300f, ButtonHeight = 112f;
 
     public static void Register(TemplateRegistry registry) => registry.Register(Cs_LuckyBonusGame.Path, Build);
 
@@ -22,10 +22,10 @@ public static class LuckBonusGameTemplate
         var wheel = root.Add<Cs_LuckyBonusGame>();
         var labels = wheel.Labels;
         Box(root, "Backdrop", Palette.Backdrop, VirtualScreen.Width / 2f, VirtualScreen.Height / 2f, VirtualScreen.Width, VirtualScreen.Height).BlocksPointer = true;
-        Image(root, "Panel", ArtCatalogue.DialogPanel[0], 360f, 640f, 700f, 1220f).BlocksPointer = true;
-        labels.Add(Text(root, "Title", string.Empty, 360f, 120f, 520f, 80f, 60f, Palette.Gold), "幸運轉盤", "LUCKY WHEEL");
+        Image(root, "Panel", ArtCatalogue.DialogPanel[0], 360f, 640f, 690f, 1110f).BlocksPointer = true;
+        labels.Add(Text(root, "Title", string.Empty, 360f, 160f, 500f, 76f, 58f, Palette.Gold), "幸運轉盤", "LUCKY WHEEL");
 
-        var exit = Image(root, "MyBTN_Exit", ArtCatalogue.ButtonLook(ArtCatalogue.RoundButtons, ArtCatalogue.ButtonRed, ArtCatalogue.LookNormal), 630f, 118f, 84f, 84f);
+        var exit = Image(root, "MyBTN_Exit", ArtCatalogue.ButtonLook(ArtCatalogue.RoundButtons, ArtCatalogue.ButtonRed, ArtCatalogue.LookNormal), 616f, 158f, 80f, 80f);
         wheel.MyBTN_Exit = exit.Node.Add<Button>();
         wheel.MyBTN_Exit.SetLooks(
             ArtCatalogue.ButtonLook(ArtCatalogue.RoundButtons, ArtCatalogue.ButtonRed, ArtCatalogue.LookNormal),
@@ -36,15 +36,15 @@ public static class LuckBonusGameTemplate
         wheel.MyBTN_Exit.Click += wheel.Fun_MyBTN_Exit;
         wheel.MyBTN_Exit.Keys = [Key.Escape];
 
-        wheel.MyCoins = ScreenParts.NumberPlate(root, "Plate_Coins", ArtCatalogue.IconCoin, 235f, 220f, 330f, 84f);
-        wheel.MyTickets = ScreenParts.NumberPlate(root, "Plate_Tickets", ArtCatalogue.IconTicket, 540f, 220f, 230f, 84f);
+        wheel.MyCoins = ScreenParts.NumberPlate(root, "Plate_Coins", ArtCatalogue.IconCoin, 235f, 250f, 330f, 80f);
+        wheel.MyTickets = ScreenParts.NumberPlate(root, "Plate_Tickets", ArtCatalogue.IconTicket, 540f, 250f, 230f, 80f);
 
         var disc = Image(root, "Wheel", ArtCatalogue.Wheel[ArtCatalogue.WheelDisc], WheelX, WheelY, WheelSize, WheelSize);
         wheel.rc = disc.Node;
         Image(root, "Hub", ArtCatalogue.Wheel[ArtCatalogue.WheelHub], WheelX, WheelY, 130f, 130f);
         Image(root, "Pointer", ArtCatalogue.Wheel[ArtCatalogue.WheelPointer], WheelX, WheelY - (WheelSize / 2f) + 40f, 200f, 200f);
 
-        wheel.Txt_WinScore = Text(root, "Txt_WinScore", string.Empty, 360f, 950f, 600f, 90f, 76f, Palette.Gold);
+        wheel.Txt_WinScore = Text(root, "Txt_WinScore", string.Empty, 360f, 930f, 600f, 84f, 72f, Palette.Gold);
 
         wheel.MyBTN_Spin = Button(root, "MyBTN_Spin", ArtCatalogue.Buttons, ArtCatalogue.ButtonGold, string.Empty, 200f, ButtonRowY, ButtonWidth, ButtonHeight, 40f);
         wheel.MyBTN_Spin.Click += wheel.Fun_MyBTN_Spin;
@@ -63,8 +63,8 @@ public static class LuckBonusGameTemplate
         labels.Add(adsLabel, "看廣告\n+2 彩票", "WATCH AD\n+2 TICKETS");
 
         labels.Add(
-            Text(root, "Hint", string.Empty, 360f, 1170f, 640f, 40f, 24f, Palette.Muted),
-            "Space：轉動　T：看廣告換彩票　Esc：關閉",
+            Text(root, "Hint", string.Empty, 360f, 1135f, 620f, 36f, 22f, Palette.Muted),
+            "Space：轉動   T：看廣告換彩票   Esc：關閉",
             "Space: spin   T: watch an ad for tickets   Esc: close");
 
         wheel.Cs_Tip = MsgTipTemplate.Build(root);
