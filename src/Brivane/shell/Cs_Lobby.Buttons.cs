@@ -1,4 +1,4 @@
-using Brivane.Platform.Ads;
+using Brivane.Platform;
 using Brivane.Platform.Runtime;
 using Brivane.State;
 using Brivane.Wheel;
@@ -26,7 +26,7 @@ public sealed partial class Cs_Lobby
     public void BTN_Policy() => Privacy.Open();
 
     /// <summary>Opens the more-games page (a setting) in the browser.</summary>
-    public void BTN_MoreGame() => WebPage.TryOpen(Engine.Host, ShellSettings.MoreGamesAddress);
+    public void BTN_MoreGame() => WebPage.TryOpen(Engine.Host, ShellSettings.MoreGamesAddress, Log);
 
     /// <summary>Asks before quitting: a desktop game does not vanish on one stray key.</summary>
     public void BTN_AskQuit()
@@ -44,7 +44,7 @@ public sealed partial class Cs_Lobby
     /// </summary>
     private void OpenMachine(string path)
     {
-        AdClients.Video.HideBanner();
+        Services.VideoAds.HideBanner();
         if (Engine.Create(path) is null)
         {
             Log.Error("Lobby: the machine's screen " + path + " cannot be opened; the lobby stays");

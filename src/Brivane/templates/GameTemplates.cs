@@ -1,3 +1,6 @@
+using Brivane.Advertising;
+using Brivane.Content;
+using Brivane.Platform;
 using Brivane.Shell;
 using Brivane.Platform.Runtime;
 
@@ -16,6 +19,8 @@ public static class GameTemplates
         ["lobby"] = Cs_Lobby.Path,
         ["gallery"] = GalleryTemplate.Path,
         ["gallery-dialog"] = GalleryTemplate.DialogPath,
+        ["overlays"] = OverlayGalleryTemplate.Path,
+        ["overlays-en"] = OverlayGalleryTemplate.EnglishPath,
     };
 
     public static TemplateRegistry CreateRegistry()
@@ -26,25 +31,32 @@ public static class GameTemplates
         LuckBonusGameTemplate.Register(registry);
         GalleryTemplate.Register(registry);
         CoinBurstTemplate.Register(registry);
+        OverlayGalleryTemplate.Register(registry);
         return registry;
     }
 
+    /// <summary>The game as the engine sees it: <paramref name="templates"/> (every template by default), the picture sheets and the virtual screen.</summary>
+    public static EngineContent Content(TemplateRegistry? templates = null) =>
+        new(templates ?? CreateRegistry(), ArtCatalogue.Find, new ScreenSize(VirtualScreen.Width, VirtualScreen.Height));
+
     /// <summary>
-    /// An engine on <paramref name="backend"/> with every template, showing the start scene
-    /// <paramref name="sceneName"/> (a key of <see cref="Scenes"/>) or a template path.
+    /// An engine on <paramref name="backend"/> with every template and the first scene: the advertising
+    /// components, which live for the whole process, then the start screen <paramref name="sceneName"/> (a
+    /// key of <see cref="Scenes"/>) or a template path. The host installs its services first.
     /// </summary>
     public static Engine Boot(IBackend backend, string sceneName = DefaultScene)
     {
-        var engine = new Engine(backend.Audio, backend.Host, CreateRegistry());
-
-        // Whichever screen comes first, it starts from the saved coins and tickets, never from the start values.
-        StartupLoad.EnsureLoaded(backend.Host.Language);
+        var engine = new Engine(backend.Audio, backend.Host, Content(), Services.Log);
         var path = Scenes.TryGetValue(sceneName, out var scenePath) ? scenePath : sceneName;
-        if (engine.Create(path) == null)
+        if (!engine.Templates.Contains(path))
         {
             throw new ArgumentException($"Unknown scene '{sceneName}'; known: {string.Join(", ", Scenes.Keys)}.", nameof(sceneName));
         }
 
+        // Whichever screen comes first, it starts from the saved coins and tickets, never from the start values.
+        StartupLoad.EnsureLoaded(backend.Host.Language);
+        AdvertisingComponents.Attach(engine);
+        engine.Create(path);
         return engine;
     }
 }

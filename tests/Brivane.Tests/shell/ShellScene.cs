@@ -20,8 +20,7 @@ public sealed class ShellScene
         GameStatics.ResetAll();
         Ads = new AdTestState();
         Prefs = prefs ?? new MemoryPreferenceStore();
-        Services.Prefs = Prefs;
-        Services.Random = Random;
+        TestServices.Install(Random, Ads.Log, Prefs, Ads.Primary, Ads.Video, Ads.Clock);
         var templates = GameTemplates.CreateRegistry();
         moreTemplates?.Invoke(templates);
         Scene = new SceneDriver(templates);
