@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Brivane.Desktop.Advertising;
 using Brivane.Platform;
 using Brivane.Platform.Runtime;
@@ -15,13 +14,6 @@ public static class LobbySettingsFile
 {
     public const string FileName = "lobby.json";
 
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     public static string DefaultPath() => Path.Combine(AdSettingsFile.ConfigFolder(), FileName);
 
     /// <summary>Tells the shell this installation's folders and reads the more-games address from <paramref name="path"/>.</summary>
@@ -35,22 +27,7 @@ public static class LobbySettingsFile
     /// <summary>The file's more-games address, or null when the file is absent, unusable or names none.</summary>
     public static string? Read(string path, ILog log)
     {
-        Entries? entries;
-        try
-        {
-            if (!File.Exists(path))
-            {
-                return null;
-            }
-
-            entries = JsonSerializer.Deserialize<Entries>(File.ReadAllText(path), Json);
-        }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or JsonException)
-        {
-            log.Error($"Lobby settings file {path} cannot be read ({fault.Message}); the default more-games address is used");
-            return null;
-        }
-
+        var entries = JsonSettingsFile.Read<Entries>(path, "Lobby settings file", "the default more-games address is used", log);
         if (entries?.MoreGamesAddress is not { } address)
         {
             return null;

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Brivane.Platform;
 using Brivane.Platform.Ads;
 
@@ -11,13 +10,6 @@ namespace Brivane.Desktop.Advertising;
 public static class AdSettingsFile
 {
     public const string FileName = "ads.json";
-
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
 
     /// <summary>$XDG_CONFIG_HOME/brivane, else ~/.config/brivane; the per-user application data folder on Windows.</summary>
     public static string ConfigFolder()
@@ -37,22 +29,7 @@ public static class AdSettingsFile
     /// <summary>The options with the file's entries applied over them; unchanged when the file is absent or unusable.</summary>
     public static DemoAdOptions Apply(DemoAdOptions options, string path, ILog log)
     {
-        Entries? entries;
-        try
-        {
-            if (!File.Exists(path))
-            {
-                return options;
-            }
-
-            entries = JsonSerializer.Deserialize<Entries>(File.ReadAllText(path), Json);
-        }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or JsonException)
-        {
-            log.Error($"Ad settings file {path} cannot be read ({fault.Message}); the demo networks use their defaults");
-            return options;
-        }
-
+        var entries = JsonSettingsFile.Read<Entries>(path, "Ad settings file", "the demo networks use their defaults", log);
         if (entries is null)
         {
             return options;

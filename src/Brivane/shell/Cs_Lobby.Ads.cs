@@ -19,37 +19,12 @@ public sealed partial class Cs_Lobby
     /// </summary>
     public void BTN_FreeCoins()
     {
-        // Until the advertising components have started there is no agent: its video is not ready.
-        var agent = Ads.MyVideoAds;
-        var videoReady = agent is { R_IsReady: true };
-        var primaryReady = AdmobInfo.IsVideoLoaded.Is(AdValues.Yes);
         if (AdmobInfo.Rew_IsHandleAdLoaded.Is(AdValues.Yes) && Ads_mode == 1)
         {
             AdmobInfo.Rew_IsAdInterstitial.Value = AdValues.Show;
             Ads_mode = 0;
         }
-        else if (videoReady && primaryReady)
-        {
-            if (Ads_mode != 0)
-            {
-                AdmobInfo.IsVideoLoaded.TryReplace(AdValues.Yes, AdValues.Show);
-                Ads_mode = 0;
-            }
-            else
-            {
-                agent!.ShowRewardedAd();
-                Ads_mode = 1;
-            }
-        }
-        else if (videoReady)
-        {
-            agent!.ShowRewardedAd();
-        }
-        else if (primaryReady)
-        {
-            AdmobInfo.IsVideoLoaded.TryReplace(AdValues.Yes, AdValues.Show);
-        }
-        else
+        else if (!RewardedVideos.Request(ref Ads_mode))
         {
             ShowTip(BvData.LanguageMode == 1 ? "Sorry！No Ad Video. \nPlease try again later!" : "目前無廣告!!\n\n並請開啟手機網路！");
         }

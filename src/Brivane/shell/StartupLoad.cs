@@ -59,7 +59,8 @@ public static class StartupLoad
         }
     }
 
-    private static void LoadTickets()
+    /// <summary>Tickets from the store; when none are stored, the current count is stored.</summary>
+    public static void LoadTickets()
     {
         var prefs = Services.Prefs;
         if (prefs.HasKey(PrefKeys.Tickets))

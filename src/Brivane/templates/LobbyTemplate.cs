@@ -37,11 +37,11 @@ public static class LobbyTemplate
         second.Keys = [Key.D2];
         labels.Add(Label(second), "露米諾彩金機", "LUMINO JACKPOTS");
 
-        var wheel = IconButton(root, "BTN_LuckyBonusGame", ArtCatalogue.ButtonGold, ArtCatalogue.IconStar, 195f, WideRowY, "W");
+        var wheel = ScreenParts.IconButton(root, "BTN_LuckyBonusGame", ArtCatalogue.ButtonGold, ArtCatalogue.IconStar, 195f, WideRowY, WideWidth, WideHeight, 34f, "W");
         wheel.Click += lobby.BTN_LuckyBonusGame;
         wheel.Keys = [Key.W];
         labels.Add(Label(wheel), "幸運轉盤", "LUCKY WHEEL");
-        var coins = IconButton(root, "BTN_FreeCoins", ArtCatalogue.ButtonGreen, ArtCatalogue.IconCoin, 525f, WideRowY, "C");
+        var coins = ScreenParts.IconButton(root, "BTN_FreeCoins", ArtCatalogue.ButtonGreen, ArtCatalogue.IconCoin, 525f, WideRowY, WideWidth, WideHeight, 34f, "C");
         coins.Click += lobby.BTN_FreeCoins;
         coins.Keys = [Key.C];
         labels.Add(Label(coins), "免費金幣", "FREE COINS");
@@ -87,17 +87,5 @@ public static class LobbyTemplate
 
         ScreenParts.KeyBadge(card, key, CardWidth, CardHeight);
         return card;
-    }
-
-    /// <summary>A wide button with an icon at its left and its label beside it.</summary>
-    private static Button IconButton(Node root, string name, int colour, int icon, float x, float y, string key)
-    {
-        var button = Button(root, name, ArtCatalogue.Buttons, colour, string.Empty, x, y, WideWidth, WideHeight, 34f);
-        Image(button.Node, "Icon", ArtCatalogue.Icons[icon], (-WideWidth / 2f) + 58f, -4f, 64f, 64f);
-        var label = Label(button);
-        label.Node.LocalPosition = new(32f, -4f);
-        label.Width = WideWidth - 110f;
-        ScreenParts.KeyBadge(button, key, WideWidth, WideHeight);
-        return button;
     }
 }

@@ -52,15 +52,10 @@ public static class LuckBonusGameTemplate
         ScreenParts.KeyBadge(wheel.MyBTN_Spin, "Space", ButtonWidth, ButtonHeight);
         labels.Add(Label(wheel.MyBTN_Spin), "轉動", "SPIN");
 
-        wheel.MyBTN_Ads = Button(root, "MyBTN_Ads", ArtCatalogue.Buttons, ArtCatalogue.ButtonGreen, string.Empty, 520f, ButtonRowY, ButtonWidth, ButtonHeight, 30f);
-        Image(wheel.MyBTN_Ads.Node, "Icon", ArtCatalogue.Icons[ArtCatalogue.IconTicket], (-ButtonWidth / 2f) + 56f, -4f, 60f, 60f);
-        var adsLabel = Label(wheel.MyBTN_Ads);
-        adsLabel.Node.LocalPosition = new(30f, -4f);
-        adsLabel.Width = ButtonWidth - 110f;
+        wheel.MyBTN_Ads = ScreenParts.IconButton(root, "MyBTN_Ads", ArtCatalogue.ButtonGreen, ArtCatalogue.IconTicket, 520f, ButtonRowY, ButtonWidth, ButtonHeight, 30f, "T");
         wheel.MyBTN_Ads.Click += wheel.Fun_MyBTN_Ads;
         wheel.MyBTN_Ads.Keys = [Key.T];
-        ScreenParts.KeyBadge(wheel.MyBTN_Ads, "T", ButtonWidth, ButtonHeight);
-        labels.Add(adsLabel, "看廣告\n+2 彩票", "WATCH AD\n+2 TICKETS");
+        labels.Add(Label(wheel.MyBTN_Ads), "看廣告\n+2 彩票", "WATCH AD\n+2 TICKETS");
 
         labels.Add(
             Text(root, "Hint", string.Empty, 360f, 1135f, 620f, 36f, 22f, Palette.Muted),

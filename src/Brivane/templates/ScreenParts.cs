@@ -4,7 +4,7 @@ using static Brivane.Templates.TemplateKit;
 
 namespace Brivane.Templates;
 
-/// <summary>Small pieces the shell's screens share: a number plate with its icon, and a key's badge on a button.</summary>
+/// <summary>Small pieces the shell's screens share: a number plate with its icon, a button with an icon, and a key's badge on a button.</summary>
 public static class ScreenParts
 {
     /// <summary>A display plate with an icon at its left and a number text; returns the text.</summary>
@@ -21,5 +21,17 @@ public static class ScreenParts
         var size = key.Length > 1 ? new System.Numerics.Vector2(64f, 34f) : new System.Numerics.Vector2(34f, 34f);
         var tag = Box(button.Node, "Key", new Color4(0.05f, 0.02f, 0.12f, 0.82f), (-width / 2f) + (size.X / 2f) + 14f, (-height / 2f) + (size.Y / 2f) + 8f, size.X, size.Y, 8f);
         Text(tag.Node, "Text", key, 0f, 0f, size.X - 6f, size.Y - 4f, 22f, Palette.PaleGold);
+    }
+
+    /// <summary>A wide button with an icon at its left, its label beside it and its key's badge.</summary>
+    public static Button IconButton(Node parent, string name, int colour, int icon, float x, float y, float width, float height, float fontSize, string key)
+    {
+        var button = Button(parent, name, ArtCatalogue.Buttons, colour, string.Empty, x, y, width, height, fontSize);
+        Image(button.Node, "Icon", ArtCatalogue.Icons[icon], (-width / 2f) + 58f, -4f, 62f, 62f);
+        var label = Label(button);
+        label.Node.LocalPosition = new(32f, -4f);
+        label.Width = width - 110f;
+        KeyBadge(button, key, width, height);
+        return button;
     }
 }

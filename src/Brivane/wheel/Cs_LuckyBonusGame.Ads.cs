@@ -1,4 +1,5 @@
 using Brivane.Advertising;
+using Brivane.Shell;
 using Brivane.State;
 
 namespace Brivane.Wheel;
@@ -9,32 +10,7 @@ public sealed partial class Cs_LuckyBonusGame
     /// <summary>Asks for a rewarded video, alternating between the networks when both have one; the reward is the wheel's.</summary>
     public void Fun_MyBTN_Ads()
     {
-        // Until the advertising components have started there is no agent: its video is not ready.
-        var agent = Ads.MyVideoAds;
-        var videoReady = agent is { R_IsReady: true };
-        var primaryReady = AdmobInfo.IsVideoLoaded.Is(AdValues.Yes);
-        if (videoReady && primaryReady)
-        {
-            if (Ads_mode != 0)
-            {
-                AdmobInfo.IsVideoLoaded.TryReplace(AdValues.Yes, AdValues.Show);
-                Ads_mode = 0;
-            }
-            else
-            {
-                agent!.ShowRewardedAd();
-                Ads_mode = 1;
-            }
-        }
-        else if (videoReady)
-        {
-            agent!.ShowRewardedAd();
-        }
-        else if (primaryReady)
-        {
-            AdmobInfo.IsVideoLoaded.TryReplace(AdValues.Yes, AdValues.Show);
-        }
-        else
+        if (!RewardedVideos.Request(ref Ads_mode))
         {
             ShowTip(BvData.LanguageMode == 1 ? "Sorry！No Ad Video. \nPlease try again later!" : "目前無影片!!", string.Empty, string.Empty, "OK", "Nothing");
         }

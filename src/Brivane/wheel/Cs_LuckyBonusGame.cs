@@ -87,17 +87,7 @@ public sealed partial class Cs_LuckyBonusGame : ScreenComponent, ISavesOnShutdow
 
     protected internal override void OnStart()
     {
-        var prefs = Services.Prefs;
-        if (prefs.HasKey(PrefKeys.Tickets))
-        {
-            BvData.MyTickets = prefs.GetInt(PrefKeys.Tickets);
-        }
-        else
-        {
-            prefs.SetInt(PrefKeys.Tickets, BvData.MyTickets);
-            prefs.Save();
-        }
-
+        StartupLoad.LoadTickets();
         Labels.Apply(BvData.LanguageMode == 1);
         MyCoins.SetNumber(BvData.MyCoins);
         MyTickets.SetNumber(BvData.MyTickets);
