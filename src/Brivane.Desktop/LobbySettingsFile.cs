@@ -1,6 +1,8 @@
+using System.Text.Json;
 using Brivane.Desktop.Advertising;
 using Brivane.Platform;
 using Brivane.Platform.Runtime;
+using Brivane.Platform.Storage;
 using Brivane.Shell;
 
 namespace Brivane.Desktop;
@@ -27,7 +29,25 @@ public static class LobbySettingsFile
     /// <summary>The file's more-games address, or null when the file is absent, unusable or names none.</summary>
     public static string? Read(string path, ILog log)
     {
-        var entries = JsonSettingsFile.Read<Entries>(path, "Lobby settings file", "the default more-games address is used", log);
+        var read = RegularFile.Read(path, AdSettingsFile.MaxBytes);
+        if (read.IsMissing)
+        {
+            return null;
+        }
+
+        Entries? entries;
+        try
+        {
+            entries = read.Bytes is { } bytes
+                ? JsonSerializer.Deserialize<Entries>(bytes, AdSettingsFile.Json)
+                : throw new IOException("the file " + read.Problem);
+        }
+        catch (Exception fault) when (fault is IOException or JsonException)
+        {
+            log.Error($"Lobby settings file {path} cannot be read ({fault.Message}); the default more-games address is used");
+            return null;
+        }
+
         if (entries?.MoreGamesAddress is not { } address)
         {
             return null;

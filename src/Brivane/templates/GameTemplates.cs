@@ -21,6 +21,7 @@ public static class GameTemplates
         ["gallery-dialog"] = GalleryTemplate.DialogPath,
         ["overlays"] = OverlayGalleryTemplate.Path,
         ["overlays-en"] = OverlayGalleryTemplate.EnglishPath,
+        ["doubleup"] = DoubleUpSceneTemplate.Path,
     };
 
     public static TemplateRegistry CreateRegistry()
@@ -32,6 +33,7 @@ public static class GameTemplates
         GalleryTemplate.Register(registry);
         CoinBurstTemplate.Register(registry);
         OverlayGalleryTemplate.Register(registry);
+        DoubleUpSceneTemplate.Register(registry);
         return registry;
     }
 
