@@ -42,7 +42,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         this.options = options;
         this.log = log;
         pacer = options.VSync ? new FramePacer() : null;
-        host = new RaylibHost(log);
+        host = new RaylibHost(log, options.Language);
         var upload = Stopwatch.StartNew();
         var pages = art.Pages.Count;
         var scale = art.Scale;

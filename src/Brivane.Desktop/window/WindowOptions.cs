@@ -1,3 +1,5 @@
+using Brivane.Platform.Runtime;
+
 namespace Brivane.Desktop.Window;
 
 /// <summary>How the window runs: its size, the automation for tests and CI, and the font setting.</summary>
@@ -20,4 +22,7 @@ public sealed record WindowOptions
 
     /// <summary>60 frames a second in step with the display; false runs the loop as fast as it goes.</summary>
     public bool VSync { get; init; } = true;
+
+    /// <summary>The language the game takes as the system's (--lang), or null to read the system's own.</summary>
+    public SystemLanguage? Language { get; init; }
 }
