@@ -84,6 +84,24 @@ public sealed unsafe class MipChain : IDisposable
         return region.Copy();
     }
 
+    /// <summary>
+    /// Every level as two bytes a pixel, grey and alpha, in native memory the caller frees (NativeMemory.Free):
+    /// for white pictures (glyphs), whose premultiplied colour equals their alpha, at half the size.
+    /// </summary>
+    public byte* ToGrayAlpha()
+    {
+        var pixels = ByteCount / 4;
+        var target = (byte*)NativeMemory.Alloc((nuint)(pixels * 2));
+        var source = Pointer;
+        for (long i = 0; i < pixels; i++)
+        {
+            target[2 * i] = source[4 * i];
+            target[(2 * i) + 1] = source[(4 * i) + 3];
+        }
+
+        return target;
+    }
+
     /// <summary>Makes every smaller level from the full-size one, each a box-filtered half of the one before.</summary>
     public void BuildLevels()
     {

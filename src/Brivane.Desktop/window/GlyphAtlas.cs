@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Brivane.Desktop.Art;
 using Brivane.Platform;
 using Brivane.Platform.Runtime;
@@ -306,21 +307,29 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         baseSize = builtIn.BaseSize;
     }
 
-    /// <summary>A page as a texture; its pixels go once uploaded.</summary>
+    /// <summary>A page as a texture of grey and alpha (the glyphs are white), half the memory of colour; its pixels go once uploaded.</summary>
     private static Texture2D Upload(MipChain chain)
     {
         using (chain)
         {
-            var texture = Raylib.LoadTextureFromImage(new Image
+            var grey = chain.ToGrayAlpha();
+            try
             {
-                Data = chain.Pointer,
-                Width = chain.Width,
-                Height = chain.Height,
-                Mipmaps = chain.Levels,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            });
-            RaylibTextures.UseAtlasFilter(texture);
-            return texture;
+                var texture = Raylib.LoadTextureFromImage(new Image
+                {
+                    Data = grey,
+                    Width = chain.Width,
+                    Height = chain.Height,
+                    Mipmaps = chain.Levels,
+                    Format = PixelFormat.UncompressedGrayAlpha,
+                });
+                RaylibTextures.UseAtlasFilter(texture);
+                return texture;
+            }
+            finally
+            {
+                NativeMemory.Free(grey);
+            }
         }
     }
 
