@@ -33,7 +33,8 @@ public sealed class AtlasLayout
 
     public int Count => cells.Length;
 
-    public static AtlasLayout Pack(IReadOnlyList<(int Width, int Height)> sizes)
+    /// <param name="pageSize">The width of a page and the most it grows in height, unless a picture is larger.</param>
+    public static AtlasLayout Pack(IReadOnlyList<(int Width, int Height)> sizes, int pageSize = PageSize)
     {
         var order = Enumerable.Range(0, sizes.Count).OrderByDescending(i => sizes[i].Height).ThenByDescending(i => sizes[i].Width).ToArray();
         var cells = new AtlasCell[sizes.Count];
@@ -57,7 +58,7 @@ public sealed class AtlasLayout
                 shelf = 0;
             }
 
-            if (page < 0 || cellWidth > pageWidth || y + cellHeight > Math.Max(PageSize, cellHeight))
+            if (page < 0 || cellWidth > pageWidth || y + cellHeight > Math.Max(pageSize, cellHeight))
             {
                 if (page >= 0)
                 {
@@ -65,7 +66,7 @@ public sealed class AtlasLayout
                 }
 
                 page++;
-                pageWidth = Math.Max(PageSize, cellWidth);
+                pageWidth = Math.Max(pageSize, cellWidth);
                 pages.Add((pageWidth, 0));
                 x = 0;
                 y = 0;

@@ -28,6 +28,12 @@ public sealed class BakedArt : IDisposable
         Took = took;
     }
 
+    /// <summary>
+    /// Pages of pictures are smaller than the atlas's largest: a software GL driver holds a copy of a page
+    /// while it takes it in, so smaller pages, each let go once uploaded, keep the peak low at start.
+    /// </summary>
+    public const int PageSize = 1024;
+
     /// <summary>The size of the white patch's cell; only its inner part is sampled.</summary>
     public const int WhiteSize = 8;
 
@@ -97,7 +103,7 @@ public sealed class BakedArt : IDisposable
         }
 
         sizes.Add((WhiteSize, WhiteSize));
-        return (sheets, jobs, AtlasLayout.Pack(sizes));
+        return (sheets, jobs, AtlasLayout.Pack(sizes, PageSize));
     }
 
     /// <summary>The page sizes a painting at <paramref name="scale"/> has (what a cached painting must match).</summary>
@@ -152,6 +158,15 @@ public sealed class BakedArt : IDisposable
 
     /// <summary>The pixels are kept until <paramref name="task"/> (writing them to the cache) has ended, even when disposed sooner.</summary>
     public void KeepUntil(Task task) => keptUntil = task;
+
+    /// <summary>Lets one page's pixels go once it is a texture (unless they are still being written to the cache).</summary>
+    public void ReleasePage(int index)
+    {
+        if (keptUntil is not { IsCompleted: false })
+        {
+            pages[index].Dispose();
+        }
+    }
 
     /// <summary>Lets the pixels go once they are textures; the cells can still be looked up.</summary>
     public void Dispose()

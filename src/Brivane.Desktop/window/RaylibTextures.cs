@@ -106,6 +106,7 @@ internal sealed unsafe class RaylibTextures : IDisposable
                 Format = PixelFormat.UncompressedR8G8B8A8,
             });
             UseAtlasFilter(textures[i]);
+            painted.ReleasePage(i);
         }
 
         // The inner part of the white patch, so filtering never reaches past its edge.
