@@ -19,7 +19,7 @@ internal sealed class GameAssets
     private readonly Task<ClipLibrary> sounds;
     private readonly Task<(ArtFonts Fonts, BakedArt Art)> art;
     private readonly Task<IReadOnlySet<int>> literals;
-    private readonly Task<GlyphAtlas.Raster?> glyphs;
+    private readonly Task<GlyphRaster?> glyphs;
 
     private GameAssets(WindowOptions options, float scale, ILog log)
     {

@@ -21,22 +21,17 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     /// <summary>Pixel sizes the glyphs are rasterised at: at least the smallest, grown in steps up to the largest.</summary>
     public const int SmallestSize = 72, LargestSize = 160, SizeStep = 16;
 
-    /// <summary>Clear pixels around each glyph, so filtering never reaches a neighbour.</summary>
-    private const int Padding = 2;
-
     private readonly SKTypeface? typeface;
     private readonly ILog log;
     private readonly HashSet<int> wanted = [];
     private readonly Dictionary<int, int> glyphOf = [];
-    private Glyph[] glyphs = [];
+    private GlyphRaster.Glyph[] glyphs = [];
     private Texture2D[] pages = [];
     private int baseSize = SmallestSize;
     private bool stale = true;
     private int rasterSize = SmallestSize;
-    private Raster? prepared;
+    private GlyphRaster? prepared;
 
-    /// <summary>Where a glyph lies in the atlas and how it sits on its line, in pixels of the raster size.</summary>
-    internal readonly record struct Glyph(int Page, Rectangle Source, float OffsetX, float OffsetY, float Advance);
 
     /// <param name="typeface">The text typeface, or null for raylib's built-in font (English only).</param>
     /// <param name="seed">Characters to hold from the start besides ASCII (<see cref="Fonts.TextCharacters"/>).</param>
@@ -98,7 +93,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
             // Glyphs prepared ahead serve when they hold every character wanted at this size.
             var ready = prepared is { } early && early.Size == rasterSize && early.Characters.IsSupersetOf(wanted) ? early : null;
             prepared = null;
-            Install(ready ?? Rasterise(typeface, [.. wanted], rasterSize));
+            Install(ready ?? GlyphRaster.Rasterise(typeface, [.. wanted], rasterSize));
         }
         else
         {
@@ -165,104 +160,22 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         }
     }
 
-    /// <summary>Glyphs rasterised off the main thread, waiting to become textures.</summary>
-    public sealed class Raster : IDisposable
-    {
-        internal Raster(int size, MipChain[] pages, Glyph[] glyphs, Dictionary<int, int> glyphOf, HashSet<int> characters)
-        {
-            Size = size;
-            Pages = pages;
-            Glyphs = glyphs;
-            GlyphOf = glyphOf;
-            Characters = characters;
-        }
-
-        public int Size { get; }
-
-        internal MipChain[] Pages { get; }
-
-        internal Glyph[] Glyphs { get; }
-
-        internal Dictionary<int, int> GlyphOf { get; }
-
-        /// <summary>Every character asked for, those the font lacks included.</summary>
-        internal HashSet<int> Characters { get; }
-
-        public void Dispose()
-        {
-            foreach (var page in Pages)
-            {
-                page.Dispose();
-            }
-        }
-    }
-
     /// <summary>
-    /// Rasterises ASCII and <paramref name="seed"/> at the smallest raster size on any thread, so the first
+    /// GlyphRasterises ASCII and <paramref name="seed"/> at the smallest raster size on any thread, so the first
     /// frame finds its glyphs ready (<see cref="Adopt"/>).
     /// </summary>
-    public static Raster Prepare(SKTypeface face, IEnumerable<int> seed) =>
-        Rasterise(face, [.. Enumerable.Range(32, 127 - 32).Concat(seed).Distinct()], SmallestSize);
+    public static GlyphRaster Prepare(SKTypeface face, IEnumerable<int> seed) =>
+        GlyphRaster.Rasterise(face, [.. Enumerable.Range(32, 127 - 32).Concat(seed).Distinct()], SmallestSize);
 
     /// <summary>Takes glyphs prepared ahead; the first <see cref="Refresh"/> uses them when they still fit.</summary>
-    public void Adopt(Raster raster)
+    public void Adopt(GlyphRaster raster)
     {
         prepared?.Dispose();
         prepared = raster;
     }
 
-    /// <summary>
-    /// Rasterises the characters at <paramref name="size"/> so that a line is that many pixels from the top
-    /// of its ascent to the bottom of its descent, as texts are laid out. Touches no GL state.
-    /// </summary>
-    private static Raster Rasterise(SKTypeface face, int[] codepoints, int size)
-    {
-        using var font = new SKFont(face, size) { Edging = SKFontEdging.Antialias, Subpixel = true };
-        font.GetFontMetrics(out var metrics);
-        var height = metrics.Descent - metrics.Ascent;
-        if (height > 0)
-        {
-            font.Size = size * size / height;
-            font.GetFontMetrics(out metrics);
-        }
-
-        var present = codepoints.Where(c => font.GetGlyph(c) != 0 || c == ' ').ToArray();
-        var ids = present.Select(c => font.GetGlyph(c)).ToArray();
-        var widths = new float[ids.Length];
-        var bounds = new SKRect[ids.Length];
-        font.GetGlyphWidths(ids, widths, bounds);
-        var sizes = bounds.Select(b => (Math.Max(1, (int)MathF.Ceiling(b.Width) + (2 * Padding)), Math.Max(1, (int)MathF.Ceiling(b.Height) + (2 * Padding)))).ToArray();
-        var layout = AtlasLayout.Pack(sizes);
-        var chains = layout.Pages.Select(page => MipChain.Blank(page.Width, page.Height)).ToArray();
-        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
-        var glyphs = new Glyph[present.Length];
-        var glyphOf = new Dictionary<int, int>();
-        for (var i = 0; i < present.Length; i++)
-        {
-            var cell = layout[i];
-            var b = bounds[i];
-            if (!b.IsEmpty)
-            {
-                using var bitmap = chains[cell.Page].Region(cell.X, cell.Y, cell.Width, cell.Height);
-                using var canvas = new SKCanvas(bitmap);
-                canvas.DrawText(char.ConvertFromUtf32(present[i]), Padding - b.Left, Padding - b.Top, SKTextAlign.Left, font, paint);
-            }
-
-            var source = b.IsEmpty ? default : new Rectangle(cell.X, cell.Y, cell.Width, cell.Height);
-            glyphs[i] = new Glyph(cell.Page, source, b.Left - Padding, -metrics.Ascent + b.Top - Padding, widths[i]);
-            glyphOf[present[i]] = i;
-        }
-
-        foreach (var chain in chains)
-        {
-            chain.BuildLevels();
-        }
-
-        return new Raster(size, chains, glyphs, glyphOf, [.. codepoints]);
-    }
-
     /// <summary>Makes a raster the atlas: its pages become textures and their pixels go.</summary>
-    private void Install(Raster raster)
+    private void Install(GlyphRaster raster)
     {
         using (raster)
         {
@@ -293,14 +206,14 @@ internal sealed unsafe class GlyphAtlas : IDisposable
 
         Raylib.UnloadImage(image);
         pages = [Upload(chain)];
-        glyphs = new Glyph[builtIn.GlyphCount];
+        glyphs = new GlyphRaster.Glyph[builtIn.GlyphCount];
         var padding = builtIn.GlyphPadding;
         for (var i = 0; i < builtIn.GlyphCount; i++)
         {
             var info = builtIn.Glyphs[i];
             var rec = builtIn.Recs[i];
             var source = new Rectangle(rec.X - padding, rec.Y - padding, rec.Width + (2 * padding), rec.Height + (2 * padding));
-            glyphs[i] = new Glyph(0, source, info.OffsetX - padding, info.OffsetY - padding, info.AdvanceX != 0 ? info.AdvanceX : rec.Width);
+            glyphs[i] = new GlyphRaster.Glyph(0, source, info.OffsetX - padding, info.OffsetY - padding, info.AdvanceX != 0 ? info.AdvanceX : rec.Width);
             glyphOf[info.Value] = i;
         }
 

@@ -37,7 +37,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     private Letterbox box;
     private readonly PosixSignalRegistration[] stopSignals;
 
-    private RaylibBackend(WindowOptions options, BakedArt art, ArtFonts fonts, ClipLibrary clips, IReadOnlySet<int> literals, GlyphAtlas.Raster? glyphsReady, ILog log)
+    private RaylibBackend(WindowOptions options, BakedArt art, ArtFonts fonts, ClipLibrary clips, IReadOnlySet<int> literals, GlyphRaster? glyphsReady, ILog log)
     {
         this.options = options;
         this.log = log;
@@ -118,7 +118,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     /// The game's backend in the window <see cref="OpenWindow"/> opened; the window is shown. The backend
     /// takes the art (its pixels go once they are textures) and the fonts (kept to paint again).
     /// </summary>
-    public static RaylibBackend Attach(WindowOptions options, BakedArt art, ArtFonts fonts, ClipLibrary clips, IReadOnlySet<int> literals, GlyphAtlas.Raster? glyphsReady, ILog log)
+    public static RaylibBackend Attach(WindowOptions options, BakedArt art, ArtFonts fonts, ClipLibrary clips, IReadOnlySet<int> literals, GlyphRaster? glyphsReady, ILog log)
     {
         SetIcon(art);
         var backend = new RaylibBackend(options, art, fonts, clips, literals, glyphsReady, log);
