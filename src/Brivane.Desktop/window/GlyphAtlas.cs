@@ -228,14 +228,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
             var grey = chain.ToGrayAlpha();
             try
             {
-                var texture = Raylib.LoadTextureFromImage(new Image
-                {
-                    Data = grey,
-                    Width = chain.Width,
-                    Height = chain.Height,
-                    Mipmaps = chain.Levels,
-                    Format = PixelFormat.UncompressedGrayAlpha,
-                });
+                var texture = TextureUpload.Create(chain, grey, greyAlpha: true);
                 RaylibTextures.UseAtlasFilter(texture);
                 return texture;
             }

@@ -97,14 +97,7 @@ internal sealed unsafe class RaylibTextures : IDisposable
         for (var i = 0; i < textures.Length; i++)
         {
             var page = painted.Pages[i];
-            textures[i] = Raylib.LoadTextureFromImage(new Image
-            {
-                Data = page.Pointer,
-                Width = page.Width,
-                Height = page.Height,
-                Mipmaps = page.Levels,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            });
+            textures[i] = TextureUpload.Create(page, page.Pointer, greyAlpha: false);
             UseAtlasFilter(textures[i]);
             painted.ReleasePage(i);
         }
