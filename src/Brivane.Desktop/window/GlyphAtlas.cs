@@ -19,7 +19,7 @@ namespace Brivane.Desktop.Window;
 internal sealed unsafe class GlyphAtlas : IDisposable
 {
     /// <summary>Pixel sizes the glyphs are rasterised at: at least the smallest, grown in steps up to the largest.</summary>
-    public const int SmallestSize = 72, LargestSize = 160, SizeStep = 16;
+    public const int SmallestSize = 80, LargestSize = 160, SizeStep = 16;
 
     private readonly SKTypeface? typeface;
     private readonly ILog log;
