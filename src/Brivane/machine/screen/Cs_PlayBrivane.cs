@@ -1,16 +1,298 @@
-using Brivane.Shell;
+using Brivane.DoubleUp;
+using Brivane.Platform;
 using Brivane.Platform.Runtime;
+using Brivane.Shell;
+using Brivane.State;
 
 namespace Brivane.Machine.Screen;
 
-/// <summary>The main machine's play screen. Its state is one static text, so overlays route to it without a reference.</summary>
+/// <summary>
+/// The main machine's play screen. Its state is one static text, so overlays route to it without a
+/// reference; it keeps its value after the screen is gone. The template fills the public fields.
+/// </summary>
 public sealed partial class Cs_PlayBrivane : ScreenComponent
 {
-    public const string PA_Init = "PA_Init";
-
     /// <summary>The screen's state; "PA_Init" before any play screen exists.</summary>
     public static string Play_PA = PA_Init;
 
+    /// <summary>Symbol pictures for the reel windows: plain at 2s, win flash at 2s + 1.</summary>
+    public Sprite[] Roll_Spr = [];
+
+    /// <summary>Sound button pictures: [0] sound on, [1] sound off.</summary>
+    public Sprite[] Sound_Tx = [Sprite.None, Sprite.None];
+
+    public ImageElement[] Img_Line = new ImageElement[8];
+
+    public Cs_RollBv[] cs_Rollbv = new Cs_RollBv[9];
+
+    public TextElement Txt_AllBetRed = null!;
+
+    public TextElement Txt_AllBetBlue = null!;
+
+    public TextElement Txt_Credit = null!;
+
+    public TextElement Txt_WinScore = null!;
+
+    public TextElement Txt_Fever01 = null!;
+
+    public TextElement Txt_Fever02 = null!;
+
+    public TextElement Txt_GameTip = null!;
+
+    public TextElement[] Txt_BetRed = new TextElement[8];
+
+    public TextElement[] Txt_BetBlue = new TextElement[8];
+
+    public Button MyBTN_BetRed = null!;
+
+    public Button MyBTN_BetBlue = null!;
+
+    public Button MyBTN_Spin = null!;
+
+    public Button MyBTN_Stop = null!;
+
+    public Button MyBTN_AutoSpin = null!;
+
+    public Button MyBTN_AutoStop = null!;
+
+    public Button MyBTN_SoundOff = null!;
+
+    public Button MyBTN_Compare = null!;
+
+    public Button MyBTN_Score = null!;
+
+    public Button MyBTN_WatchAds = null!;
+
+    /// <summary>The picture on the sound button that shows whether sound is on.</summary>
+    public ImageElement Img_Sound = null!;
+
+    public Node Tip = null!;
+
+    public Cs_MsgTip Cs_Tip = null!;
+
+    public Node WaitUI = null!;
+
+    public Node PayTableUI = null!;
+
+    /// <summary>The fever indicator blinking now: one of <see cref="MyFever"/>.</summary>
+    public Node ShowFever = null!;
+
+    /// <summary>Indicators of bonus game I, bonus game II and the free games.</summary>
+    public Node[] MyFever = new Node[3];
+
+    public int FreeGameCnt;
+
+    public Node FreeGameUI = null!;
+
+    public TextElement Txt_FreeGameCnt = null!;
+
+    public AudioSource Roll_Audio = null!;
+
+    public AudioSource Sound_Audio = null!;
+
+    /// <summary>A third source; nothing of this screen plays on it.</summary>
+    public AudioSource Sound_Audio1 = null!;
+
+    public SoundClip Button = SoundClip.None;
+
+    public SoundClip RollRuning = SoundClip.None;
+
+    public SoundClip RollStop = SoundClip.None;
+
+    public SoundClip Roll_Win = SoundClip.None;
+
+    public SoundClip AddCoin = SoundClip.None;
+
+    public SoundClip InFever = SoundClip.None;
+
+    public SoundClip IsError = SoundClip.None;
+
+    public SoundClip InAllWin_Sound = SoundClip.None;
+
+    /// <summary>Passes through "PA_InitGame" left before the next spin-mission reward.</summary>
+    public int Ads_cnt;
+
+    /// <summary>The spin mission's length.</summary>
+    public int Ads_NeedCnt = 2;
+
+    /// <summary>Which network's interstitial is next when both have one (0 the video network).</summary>
+    public int Ads_mode;
+
+    /// <summary>Win still to count into the credit.</summary>
+    public long NeedAddScore;
+
+    public bool IsAutoPlay;
+
+    public bool IsBonus01;
+
+    public bool IsBonus02;
+
+    public bool IsBonus03;
+
+    /// <summary>Blinks left of the fever indicator.</summary>
+    public int ShowBounsTimes;
+
+    /// <summary>Kept for the template; the screen never reads it.</summary>
+    public int FreeBonus_Mode;
+
+    public int Bonus01_GameCnt;
+
+    public long Total_Bonus01_Win;
+
+    public int Bonus02_GameCnt;
+
+    public long Total_Bonus02_Win;
+
+    public Node PlayCompareUI = null!;
+
+    public Tbv_Compare Tbv_CompareUI = null!;
+
+    public Node Txt_ShowScore = null!;
+
+    public Tbv_ShowScoreTxt Tbv_ShowScore = null!;
+
+    public Node All_WinUI = null!;
+
+    public Cs_AllWinner Cs_AllWinUI = null!;
+
+    public Node GameOverUI = null!;
+
+    /// <summary>Stakes debited since the screen was created.</summary>
+    public long G_TotalBet;
+
+    /// <summary>Wins counted through the win transfer since the screen was created.</summary>
+    public long G_TotalWin;
+
+    /// <summary>Set once <see cref="LoadGame"/> has run: the credit goes back to the shell at the end of the frame.</summary>
+    private bool leaving;
+
+    private static bool English => BvData.LanguageMode == 1;
+
     /// <summary>Logs the change of state and sets it.</summary>
     public static void ChangePlayFlow(string Go) => PlayFlow.Change("Tbv_PlayBV: ", ref Play_PA, Go);
+
+    protected internal override void OnCreated()
+    {
+        Roll_Audio = AddAudioSource();
+        Sound_Audio = AddAudioSource();
+        Sound_Audio1 = AddAudioSource();
+        Tbv_Data.MyCoins = BvData.MyCoins;
+
+        var prefs = Services.Prefs;
+        Ads_cnt = Ads_NeedCnt;
+        if (prefs.HasKey(PrefKeys.AdsCnt))
+        {
+            Ads_cnt = prefs.GetInt(PrefKeys.AdsCnt);
+            Services.Log.Info("Ads_cnt:" + Ads_cnt);
+        }
+        else
+        {
+            prefs.SetInt(PrefKeys.AdsCnt, Ads_cnt);
+            prefs.Save();
+        }
+
+        Tbv_Data.Fever_01 = LoadMeter(PrefKeys.TbvFever01, Tbv_Data.Fever_01);
+        Services.Log.Info("Fever_01:" + Tbv_Data.Fever_01);
+        Tbv_Data.Fever_02 = LoadMeter(PrefKeys.TbvFever02, Tbv_Data.Fever_02);
+        Services.Log.Info("Fever_02:" + Tbv_Data.Fever_02);
+        ChangePlayFlow(PA_InitGame);
+    }
+
+    protected internal override void OnStart()
+    {
+        for (var k = 0; k < cs_Rollbv.Length; k++)
+        {
+            cs_Rollbv[k].SetIni(Roll_Spr, k);
+        }
+
+        Txt_AllBetRed.Text = "0";
+        Txt_AllBetBlue.Text = "0";
+        Txt_Credit.SetNumber(Tbv_Data.MyCoins);
+        Txt_WinScore.Text = "0";
+        Txt_Fever01.SetNumber(Tbv_Data.Fever_01);
+        Txt_Fever02.SetNumber(Tbv_Data.Fever_02);
+        Tbv_Data.BetRed = 0;
+        Tbv_Data.BetBlue = 0;
+
+        // The sound switch outlives the screen: show the picture of its real state, not the template's.
+        ShowSoundState();
+    }
+
+    protected internal override void OnFrame()
+    {
+        RunState();
+        Check_Ads_FreeCoins();
+        if (leaving)
+        {
+            // Again after this frame's reward check, which may have credited the machine after the lobby was asked for.
+            CopyCreditBack();
+        }
+    }
+
+    /// <summary>Creates the lobby and ends this screen, handing the machine credit back to the shell.</summary>
+    public void LoadGame()
+    {
+        leaving = true;
+        CopyCreditBack();
+        Engine.Create(LobbyPath);
+        Node.Destroy();
+    }
+
+    /// <summary>The number of reel windows that have landed (9: all of them).</summary>
+    public int CkeckRoll_OK()
+    {
+        var landed = 0;
+        foreach (var reel in cs_Rollbv)
+        {
+            if (reel.Roll_Ok)
+            {
+                landed++;
+            }
+        }
+
+        return landed;
+    }
+
+    /// <summary>The lobby's template.</summary>
+    public const string LobbyPath = "Prefabs/GameLobby";
+
+    private AudioSource AddAudioSource()
+    {
+        var source = Node.Add<AudioSource>();
+        source.RollOff = VolumeRollOff.Linear;
+        return source;
+    }
+
+    private static int LoadMeter(string key, int current)
+    {
+        var prefs = Services.Prefs;
+        if (prefs.HasKey(key))
+        {
+            return prefs.GetInt(key);
+        }
+
+        prefs.SetInt(key, current);
+        prefs.Save();
+        return current;
+    }
+
+    /// <summary>Stores the machine credit at once.</summary>
+    private static void StoreCredit()
+    {
+        MyTools.SetLong(PrefKeys.Credit, Tbv_Data.MyCoins);
+        Services.Prefs.Save();
+    }
+
+    private static void StoreInt(string key, int value)
+    {
+        Services.Prefs.SetInt(key, value);
+        Services.Prefs.Save();
+    }
+
+    /// <summary>The machine credit becomes the shell's coins again, stored.</summary>
+    private static void CopyCreditBack()
+    {
+        BvData.MyCoins = Tbv_Data.MyCoins;
+        StoreCredit();
+    }
 }
