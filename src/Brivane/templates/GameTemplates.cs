@@ -13,6 +13,8 @@ public static class GameTemplates
     {
         ["gallery"] = GalleryTemplate.Path,
         ["gallery-dialog"] = GalleryTemplate.DialogPath,
+        ["play"] = PlayScenes.ChinesePath,
+        ["play-en"] = PlayScenes.EnglishPath,
     };
 
     public static TemplateRegistry CreateRegistry()
@@ -20,6 +22,8 @@ public static class GameTemplates
         var registry = new TemplateRegistry();
         GalleryTemplate.Register(registry);
         CoinBurstTemplate.Register(registry);
+        PlayBrivaneTemplate.Register(registry);
+        PlayScenes.Register(registry);
         return registry;
     }
 
