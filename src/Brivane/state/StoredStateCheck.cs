@@ -5,9 +5,9 @@ namespace Brivane.State;
 
 /// <summary>
 /// Checks the stored keys' types after the store is loaded. A 64-bit key that is not a decimal text
-/// and an integer key that is not an integer are deleted, so they read as absent and the screens
-/// store their documented defaults again; each gives one error line naming the key, and the loaded
-/// file is kept aside for a person to look at.
+/// and an integer key that is not an integer are deleted, so they read as absent and the screens take
+/// the value a first run starts with; each gives one error line naming the key, and the loaded file is
+/// kept aside for a person to look at.
 /// </summary>
 public static class StoredStateCheck
 {

@@ -1,3 +1,6 @@
+using Brivane.Advertising;
+using Brivane.Content;
+using Brivane.Platform;
 using Brivane.Platform.Runtime;
 
 namespace Brivane.Templates;
@@ -27,19 +30,26 @@ public static class GameTemplates
         return registry;
     }
 
+    /// <summary>The game as the engine sees it: <paramref name="templates"/> (every template by default), the picture sheets and the virtual screen.</summary>
+    public static EngineContent Content(TemplateRegistry? templates = null) =>
+        new(templates ?? CreateRegistry(), ArtCatalogue.Find, new ScreenSize(VirtualScreen.Width, VirtualScreen.Height));
+
     /// <summary>
-    /// An engine on <paramref name="backend"/> with every template, showing the start scene
-    /// <paramref name="sceneName"/> (a key of <see cref="Scenes"/>) or a template path.
+    /// An engine on <paramref name="backend"/> with every template and the first scene: the advertising
+    /// components, which live for the whole process, then the start screen <paramref name="sceneName"/> (a
+    /// key of <see cref="Scenes"/>) or a template path. The host installs its services first.
     /// </summary>
     public static Engine Boot(IBackend backend, string sceneName = DefaultScene)
     {
-        var engine = new Engine(backend.Audio, backend.Host, CreateRegistry());
+        var engine = new Engine(backend.Audio, backend.Host, Content(), Services.Log);
         var path = Scenes.TryGetValue(sceneName, out var scenePath) ? scenePath : sceneName;
-        if (engine.Create(path) == null)
+        if (!engine.Templates.Contains(path))
         {
             throw new ArgumentException($"Unknown scene '{sceneName}'; known: {string.Join(", ", Scenes.Keys)}.", nameof(sceneName));
         }
 
+        AdvertisingComponents.Attach(engine);
+        engine.Create(path);
         return engine;
     }
 }

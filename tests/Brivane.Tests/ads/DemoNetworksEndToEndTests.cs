@@ -19,10 +19,7 @@ public sealed class DemoNetworksEndToEndTests : IDisposable
 
     public DemoNetworksEndToEndTests()
     {
-        Brivane.Platform.Services.Log = state.Log;
-        AdClients.Primary = demo.Networks.Primary;
-        AdClients.Video = demo.Networks.Video;
-        AppOpenAdManager.Clock = demo.Clock;
+        TestServices.Install(log: state.Log, primaryAds: demo.Networks.Primary, videoAds: demo.Networks.Video, clock: demo.Clock);
         scene = new AdScene();
         var game = scene.Driver.Engine.CreateNode("Game");
         var spin = game.Engine.CreateNode("Spin", game);

@@ -28,12 +28,12 @@ public sealed class FileLog : ILog, IDisposable
     private bool disposed;
 
     /// <param name="filePath">The log file, or null for the console only.</param>
-    /// <param name="console">Where console lines go (the standard error stream by default).</param>
-    /// <param name="time">The clock of the timestamps (the system clock by default).</param>
-    public FileLog(string? filePath, TextWriter? console = null, TimeProvider? time = null, long maxBytes = DefaultMaxBytes, int keptFiles = DefaultKeptFiles)
+    /// <param name="console">Where console lines go (the host's standard error stream).</param>
+    /// <param name="time">The clock of the timestamps.</param>
+    public FileLog(string? filePath, TextWriter console, TimeProvider time, long maxBytes = DefaultMaxBytes, int keptFiles = DefaultKeptFiles)
     {
-        this.console = console ?? Console.Error;
-        this.time = time ?? TimeProvider.System;
+        this.console = console;
+        this.time = time;
         file = filePath is null ? null : new LogFileSink(filePath, maxBytes, keptFiles);
         thread = new Thread(Run) { IsBackground = true, Name = "Brivane log writer" };
         thread.Start();

@@ -4,11 +4,11 @@ namespace Brivane.Platform.Runtime;
 public static class WebPage
 {
     /// <summary>Asks the host to open <paramref name="address"/>; anything but http(s) is refused with a log line.</summary>
-    public static bool TryOpen(IHostPlatform host, string address)
+    public static bool TryOpen(IHostPlatform host, string address, ILog log)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
-            Services.Log.Error("Web page refused, not an http or https address: " + address);
+            log.Error("Web page refused, not an http or https address: " + address);
             return false;
         }
 
