@@ -18,6 +18,8 @@ public static class GameTemplates
         ["gallery-dialog"] = GalleryTemplate.DialogPath,
         ["play"] = PlayScenes.ChinesePath,
         ["play-en"] = PlayScenes.EnglishPath,
+        ["overlays"] = OverlayGalleryTemplate.Path,
+        ["overlays-en"] = OverlayGalleryTemplate.EnglishPath,
     };
 
     public static TemplateRegistry CreateRegistry()
@@ -27,6 +29,7 @@ public static class GameTemplates
         CoinBurstTemplate.Register(registry);
         PlayBrivaneTemplate.Register(registry);
         PlayScenes.Register(registry);
+        OverlayGalleryTemplate.Register(registry);
         return registry;
     }
 

@@ -2,15 +2,28 @@ using Brivane.Platform.Runtime;
 
 namespace Brivane.Machine.Screen;
 
-/// <summary>Stand-in for the summary on leaving until its own component lands.</summary>
+/// <summary>
+/// The summary shown when the player leaves a machine: the coins staked and won since the screen opened.
+/// Its Next button moves on the screen that <see cref="GoMode"/> names; the overlay stays up until that
+/// screen is gone.
+/// </summary>
 public sealed class Cs_OverShow : Component
 {
+    /// <summary>The mode of the main machine's play screen: Next sets its state "Pa_GoLobby01".</summary>
+    public const string GoLobby_Briv = "GoLobby_Briv";
+
+    private const string MainMachineLeaves = "Pa_GoLobby01";
+
     public TextElement Txt_Bet = null!;
 
     public TextElement Txt_win = null!;
 
+    /// <summary>Which screen Next moves on; any mode without a route does nothing.</summary>
     public string GoMode = string.Empty;
 
+    protected internal override void OnCreated() => GoMode = string.Empty;
+
+    /// <summary>Shows the stakes and the wins in plain digits and remembers whom Next moves on.</summary>
     public void Set_Show(long bet, long win, string mode)
     {
         Txt_Bet.SetNumber(bet);
@@ -20,9 +33,9 @@ public sealed class Cs_OverShow : Component
 
     public void Fun_Btn_Next()
     {
-        if (GoMode == "GoLobby_Briv")
+        if (GoMode == GoLobby_Briv)
         {
-            Cs_PlayBrivane.ChangePlayFlow("Pa_GoLobby01");
+            Cs_PlayBrivane.ChangePlayFlow(MainMachineLeaves);
         }
     }
 }
