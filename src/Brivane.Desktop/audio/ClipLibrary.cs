@@ -60,6 +60,21 @@ public sealed class ClipLibrary
             return SoundSynth.Refused();
         }
 
+        if (clip == SoundCatalogue.CompareWin)
+        {
+            return SoundSynth.CompareWin();
+        }
+
+        if (clip == SoundCatalogue.CompareLose)
+        {
+            return SoundSynth.CompareLose();
+        }
+
+        if (clip == SoundCatalogue.CompareButton)
+        {
+            return SoundSynth.CompareButton();
+        }
+
         return clip == SoundCatalogue.AllNineFanfare ? SoundSynth.AllNineFanfare() : SoundSynth.Click();
     }
 }

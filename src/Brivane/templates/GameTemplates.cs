@@ -20,6 +20,7 @@ public static class GameTemplates
         ["play-en"] = PlayScenes.EnglishPath,
         ["overlays"] = OverlayGalleryTemplate.Path,
         ["overlays-en"] = OverlayGalleryTemplate.EnglishPath,
+        ["doubleup"] = DoubleUpSceneTemplate.Path,
     };
 
     public static TemplateRegistry CreateRegistry()
@@ -30,6 +31,7 @@ public static class GameTemplates
         PlayBrivaneTemplate.Register(registry);
         PlayScenes.Register(registry);
         OverlayGalleryTemplate.Register(registry);
+        DoubleUpSceneTemplate.Register(registry);
         return registry;
     }
 
