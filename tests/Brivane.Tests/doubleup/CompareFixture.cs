@@ -24,8 +24,7 @@ public sealed class CompareFixture
     {
         GameStatics.ResetAll();
         BvData.LanguageMode = english ? 1 : 0;
-        Services.Log = Log;
-        Services.Random = Random;
+        TestServices.Install(log: Log, random: Random);
         var templates = new TemplateRegistry();
         templates.Register(ScreenPath, root =>
         {

@@ -73,8 +73,7 @@ public sealed class DoubleUpSceneTests
     {
         GameStatics.ResetAll();
         var log = new CapturingLog();
-        Services.Log = log;
-        Services.Random = random;
+        TestServices.Install(log: log, random: random);
         random.Add([.. Enumerable.Range(0, 8).SelectMany(_ => CompareFixture.KeepOrder)]);
         driver = new SceneDriver();
         driver.Backend.HeadlessHost.Language = language;

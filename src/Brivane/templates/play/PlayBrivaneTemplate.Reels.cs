@@ -10,9 +10,11 @@ public static partial class PlayBrivaneTemplate
     /// <summary>The per-line bet columns: red on the left of the cabinet, blue on the right.</summary>
     private const float LineColumnLeftX = 44f, LineColumnRightX = 676f, LineColumnWidth = 80f;
     private const float LineCaptionY = CabinetTop + 22f, FirstLineY = CabinetTop + 70f, LinePitch = 62f, LinePlateHeight = 50f;
-    private const float BannerY = CabinetTop + 4f;
 
-    private static void BuildReels(Node root, Cs_PlayBrivane screen, PlayTexts text)
+    /// <summary>The free-game banner sits over the game hint and the cabinet's rim, clear of the reels.</summary>
+    private const float BannerY = CabinetTop - 20f, BannerScale = 0.62f;
+
+    private static void BuildReels(Node root, Cs_PlayBrivane screen, PlayTexts text, bool english)
     {
         // The shared machine area is laid out for the full width; here it is drawn a little smaller.
         var machine = TemplateKit.Child(root, "Machine", (VirtualScreen.Width / 2f) - (MachineArea.GridX * MachineScale), GridCentreY - (MachineArea.GridY * MachineScale));
@@ -30,10 +32,10 @@ public static partial class PlayBrivaneTemplate
         screen.Txt_BetRed = LineBets(root, "BetRed", text.RedLines, LineColumnLeftX, ArtCatalogue.PlateRed);
         screen.Txt_BetBlue = LineBets(root, "BetBlue", text.BlueLines, LineColumnRightX, ArtCatalogue.PlateBlue);
 
-        var banner = TemplateKit.Image(root, "FreeGameUI", ArtCatalogue.Plates[ArtCatalogue.PlateDisplay], VirtualScreen.Width / 2f, BannerY, 440f, 58f);
-        screen.FreeGameUI = banner.Node;
-        screen.Txt_FreeGameCnt = TemplateKit.Text(banner.Node, "Txt_FreeGameCnt", string.Empty, 0f, 0f, 420f, 50f, 34f, Palette.Gold);
-        banner.Node.Hide();
+        var banner = FreeGameBannerTemplate.Build(root, english);
+        banner.FreeGameUI.LocalPosition = new(VirtualScreen.Width / 2f, BannerY);
+        banner.FreeGameUI.LocalScale = BannerScale;
+        (screen.FreeGameUI, screen.Txt_FreeGameCnt) = (banner.FreeGameUI, banner.Txt_FreeGameCnt);
     }
 
     /// <summary>A column of eight plates, line 1 at the top, each with its line number and the colour's level.</summary>

@@ -10,12 +10,12 @@ public static partial class PlayBrivaneTemplate
     private const float BarY = 52f, RoundButtonSize = 78f, IconSize = 50f;
     private const float DisplayCaptionY = 104f, DisplayY = 142f, DisplayWidth = 320f, DisplayHeight = 70f;
     private const float MeterCaptionY = 200f, MeterY = 234f, MeterWidth = 170f, MeterHeight = 52f;
-    private const float LampWidth = 88f, LampHeight = 52f;
+
+    /// <summary>The row of fever lamps, drawn smaller beside the meters.</summary>
+    private const float LampsX = 540f, LampsScale = 0.6f;
     private const float GameTipY = 294f;
 
-    private static readonly float[] LampX = [452f, 546f, 640f];
-
-    private static void BuildTopBar(Node root, Cs_PlayBrivane screen, PlayTexts text)
+    private static void BuildTopBar(Node root, Cs_PlayBrivane screen, PlayTexts text, bool english)
     {
         var bar = TemplateKit.Child(root, "TopBar");
 
@@ -41,9 +41,10 @@ public static partial class PlayBrivaneTemplate
 
         screen.Txt_Fever01 = Meter(bar, "Fever01", text.Fever01, 100f);
         screen.Txt_Fever02 = Meter(bar, "Fever02", text.Fever02, 282f);
-        screen.MyFever[0] = Lamp(bar, "MyFever0", text.Lamp01, LampX[0], Palette.Gold);
-        screen.MyFever[1] = Lamp(bar, "MyFever1", text.Lamp02, LampX[1], Palette.Gold);
-        screen.MyFever[2] = Lamp(bar, "MyFever2", text.Lamp03, LampX[2], Palette.Digits);
+        var lamps = FeverIndicatorTemplate.Build(bar, english);
+        lamps.Root.LocalPosition = new(LampsX, MeterY);
+        lamps.Root.LocalScale = LampsScale;
+        screen.MyFever = lamps.MyFever;
         screen.ShowFever = screen.MyFever[0];
 
         screen.Txt_GameTip = TemplateKit.Text(bar, "Txt_GameTip", text.FirstTip, 360f, GameTipY, 700f, 44f, 32f, Palette.PaleGold);
@@ -77,16 +78,5 @@ public static partial class PlayBrivaneTemplate
         TemplateKit.Text(parent, "Cap_" + name, caption, x, MeterCaptionY, MeterWidth, 28f, 21f, Palette.Muted);
         TemplateKit.Image(parent, "Plate_" + name, ArtCatalogue.Plates[ArtCatalogue.PlateDisplay], x, MeterY, MeterWidth, MeterHeight);
         return TemplateKit.Text(parent, "Txt_" + name, "0", x, MeterY, MeterWidth - 20f, MeterHeight - 8f, 34f, Palette.Gold);
-    }
-
-    /// <summary>A fever indicator: a dim lamp always there, and its lit face (the returned node, hidden until triggered).</summary>
-    private static Node Lamp(Node parent, string name, string caption, float x, Color4 lit)
-    {
-        TemplateKit.Text(parent, "Cap_" + name, caption, x, MeterCaptionY, LampWidth + 6f, 28f, 19f, Palette.Muted);
-        TemplateKit.Box(parent, "Dim_" + name, new Color4(0.16f, 0.1f, 0.3f, 0.9f), x, MeterY, LampWidth, LampHeight, 14f);
-        var face = TemplateKit.Box(parent, name, lit, x, MeterY, LampWidth, LampHeight, 14f);
-        TemplateKit.Image(face.Node, "Star", ArtCatalogue.Icons[ArtCatalogue.IconStar], 0f, 0f, 40f, 40f);
-        face.Node.Hide();
-        return face.Node;
     }
 }

@@ -11,12 +11,6 @@ public sealed class PlayTexts(bool english)
 
     public string Fever02 => english ? "FEVER II" : "狂熱 II";
 
-    public string Lamp01 => english ? "BONUS I" : "紅利 I";
-
-    public string Lamp02 => english ? "BONUS II" : "紅利 II";
-
-    public string Lamp03 => english ? "FREE" : "免費";
-
     public string RedLines => english ? "RED" : "紅 RED";
 
     public string BlueLines => english ? "BLUE" : "藍 BLUE";

@@ -25,8 +25,7 @@ public sealed class PlayScreen
     {
         GameStatics.ResetAll();
         Ads = new AdTestState();
-        Services.Prefs = Prefs;
-        Services.Random = new Xoshiro256Random(7);
+        TestServices.Install(new Xoshiro256Random(7), Ads.Log, Prefs, Ads.Primary, Ads.Video, Ads.Clock);
         Tbv_Data.ResetToStart(Draws);
         BvData.LanguageMode = english ? 1 : 0;
         English = english;
