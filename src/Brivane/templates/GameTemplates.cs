@@ -18,6 +18,8 @@ public static class GameTemplates
         ["gallery-dialog"] = GalleryTemplate.DialogPath,
         ["play"] = PlayScenes.ChinesePath,
         ["play-en"] = PlayScenes.EnglishPath,
+        ["lumino"] = PlayScenes.LuminoPath,
+        ["lumino-en"] = PlayScenes.LuminoEnglishPath,
         ["overlays"] = OverlayGalleryTemplate.Path,
         ["overlays-en"] = OverlayGalleryTemplate.EnglishPath,
         ["doubleup"] = DoubleUpSceneTemplate.Path,
@@ -29,6 +31,7 @@ public static class GameTemplates
         GalleryTemplate.Register(registry);
         CoinBurstTemplate.Register(registry);
         PlayBrivaneTemplate.Register(registry);
+        PlayLmnTemplate.Register(registry);
         PlayScenes.Register(registry);
         OverlayGalleryTemplate.Register(registry);
         DoubleUpSceneTemplate.Register(registry);

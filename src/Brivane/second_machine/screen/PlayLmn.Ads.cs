@@ -1,0 +1,112 @@
+using Brivane.Advertising;
+using Brivane.Platform;
+using Brivane.Platform.Runtime;
+
+namespace Brivane.SecondMachine.Screen;
+
+/// <summary>
+/// Advertisements as on the main machine: the watch-advertisement button offered when the credit is too
+/// low, the reward check that credits every rewarded advertisement watched to its end, and the
+/// interstitial on the way out.
+/// </summary>
+public sealed partial class PlayLmn
+{
+    /// <summary>A message waiting for the dialog to be answered: a reward never takes the place of an open question or announcement.</summary>
+    private string? queuedMessage;
+
+    /// <summary>Plays a rewarded advertisement; the reward comes through <see cref="Check_Ads_FreeCoins"/>.</summary>
+    public void Fun_BTN_WatchAds()
+    {
+        MyBTN_WatchAds.Node.Hide();
+        PlayAds.ShowRewardedAd();
+    }
+
+    /// <summary>Every frame, in every state: 3000 coins for each rewarded advertisement reported earned.</summary>
+    public void Check_Ads_FreeCoins()
+    {
+        if (queuedMessage != null && !Tip.ActiveSelf)
+        {
+            ShowMessage(queuedMessage);
+            queuedMessage = null;
+        }
+
+        for (var rewards = PlayAds.TakeRewards(); rewards > 0; rewards--)
+        {
+            Lmn_Data.MyCoins += RewardCoins;
+            StoreCredit();
+            ShowCredit();
+            ShowMessage("+ 3000 \n\n$：" + TextElement.Format(Lmn_Data.MyCoins));
+        }
+    }
+
+    /// <summary>
+    /// Shows <paramref name="message"/> with OK only; while the dialog is up with another message, it waits
+    /// for that one to be answered (a later one takes its place in the wait, with the newer total).
+    /// </summary>
+    private void ShowMessage(string message)
+    {
+        if (Tip.ActiveSelf)
+        {
+            queuedMessage = message;
+            return;
+        }
+
+        Tip.Show();
+        Cs_Tip.SetText(message, string.Empty, string.Empty, "OK", NothingMode);
+    }
+
+    /// <summary>Once: the player confirmed leaving: what the spin won is credited, then the summary.</summary>
+    private void GoLobby()
+    {
+        SettleWin();
+        Cs_AllWinUI.ShowOff();
+        WaitUI.Hide();
+        Roll_Audio.Stop();
+        GameOverUI.Show();
+        GameOverUI.Get<Machine.Screen.Cs_OverShow>()!.Set_Show(G_TotalBet, G_TotalWin, GoLobby_Lmn);
+        ChangePlayFlow(PA_WaitShowAds);
+    }
+
+    /// <summary>Once: the summary's Next: a moment of waiting before the advertisement.</summary>
+    private void GoLobby01()
+    {
+        DelayTime_0();
+        WaitUI.Show();
+        WaitUI.Get<Shell.Cs_WaitUI>()!.Txt_Tip.Text = "Wait...";
+        ChangePlayFlow(Pa_GoLobby02);
+    }
+
+    /// <summary>1.5 s later: the leaving interstitial, or the lobby at once when no network has one.</summary>
+    private void GoLobby02()
+    {
+        if (!DelayTime_Ck(StepDelay))
+        {
+            return;
+        }
+
+        Services.Log.Info("AdmobInfo.IsAdInterstitial:" + AdmobInfo.IsAdInterstitial.Value);
+        if (PlayAds.RequestInterstitial(ref Ads_mode))
+        {
+            // The backstop counts from the request.
+            DelayTime_0();
+            ChangePlayFlow(ExitGame);
+        }
+        else
+        {
+            LoadGame();
+        }
+    }
+
+    /// <summary>Waits for the leaving interstitial to end (or the backstop), then goes to the lobby.</summary>
+    private void WaitExitAd()
+    {
+        if (!PlayAds.InterstitialEnded(acceptPrimaryFailed: true) && !DelayTime_Ck(AdWaits.InterstitialWaitLimitSeconds))
+        {
+            return;
+        }
+
+        PlayAds.TakeInterstitialEnd();
+        AdmobInfo.IsAdInterstitial.TryReplace(AdValues.Failed, AdValues.None);
+        LoadGame();
+    }
+}
