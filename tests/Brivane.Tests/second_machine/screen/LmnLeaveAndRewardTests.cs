@@ -182,4 +182,19 @@ public sealed class LmnLeaveAndRewardTests
         Assert.False(screen.Screen.PayTableUI.ActiveSelf);
         Assert.False(screen.DialogShown);
     }
+
+    [Fact]
+    public void The_summary_and_the_dialog_route_this_screens_mode_to_this_screen_only()
+    {
+        var screen = InPlay();
+        Brivane.Machine.Screen.Cs_PlayBrivane.Play_PA = "PA_WaitShowAds";
+        screen.Tap(Key.Escape);
+        Assert.Equal(GoLobby_Lmn, screen.Screen.Cs_Tip.Go_Mode);
+        screen.DialogGo();
+        screen.StepUntil(PA_WaitShowAds);
+        screen.Tap(Key.Enter);
+
+        Assert.Equal([PA_GoLobby, PA_WaitShowAds, Pa_GoLobby01, Pa_GoLobby02], screen.Trace.TakeLast(4));
+        Assert.Equal("PA_WaitShowAds", Brivane.Machine.Screen.Cs_PlayBrivane.Play_PA);
+    }
 }
