@@ -1,3 +1,5 @@
+using Brivane.Platform;
+
 namespace Brivane.Advertising;
 
 /// <summary>
@@ -72,6 +74,20 @@ public static class PlayAds
         }
 
         return true;
+    }
+
+    /// <summary>The interstitial on the way out of a machine: logs the primary network's interstitial state, then asks as <see cref="RequestInterstitial"/>.</summary>
+    public static bool RequestLeavingInterstitial(ref int adsMode)
+    {
+        Services.Log.Info("AdmobInfo.IsAdInterstitial:" + AdmobInfo.IsAdInterstitial.Value);
+        return RequestInterstitial(ref adsMode);
+    }
+
+    /// <summary>The way-out interstitial is over: its end values are taken, and a primary failure so the next screen does not read it.</summary>
+    public static void TakeLeavingInterstitialEnd()
+    {
+        TakeInterstitialEnd();
+        AdmobInfo.IsAdInterstitial.TryReplace(AdValues.Failed, AdValues.None);
     }
 
     /// <summary>The interstitial asked for has ended (watched, skipped, closed or failed; the primary's load failure too when <paramref name="acceptPrimaryFailed"/>).</summary>

@@ -20,11 +20,7 @@ public sealed partial class Cs_PlayBrivane
     public bool ShowAppAds() => RequestInterstitial();
 
     /// <summary>Asks for the interstitial shown on leaving; true when one was asked for.</summary>
-    public bool ShowAds()
-    {
-        Services.Log.Info("AdmobInfo.IsAdInterstitial:" + AdmobInfo.IsAdInterstitial.Value);
-        return RequestInterstitial();
-    }
+    public bool ShowAds() => PlayAds.RequestLeavingInterstitial(ref Ads_mode);
 
     /// <summary>Plays a rewarded advertisement; the reward comes through <see cref="Check_Ads_FreeCoins"/>.</summary>
     public void Fun_BTN_WatchAds()
@@ -34,7 +30,7 @@ public sealed partial class Cs_PlayBrivane
     }
 
     /// <summary>Every frame, in every state: 3000 coins for each rewarded advertisement reported earned.</summary>
-    public void Check_Ads_FreeCoins()
+    public override void Check_Ads_FreeCoins()
     {
         if (queuedRewardMessage != null && !Tip.ActiveSelf)
         {

@@ -95,8 +95,7 @@ public sealed partial class Cs_PlayBrivane
             return;
         }
 
-        TakeInterstitialEnd();
-        AdmobInfo.IsAdInterstitial.TryReplace(AdValues.Failed, AdValues.None);
+        PlayAds.TakeLeavingInterstitialEnd();
         LoadGame();
     }
 }

@@ -10,7 +10,7 @@ namespace Brivane.Machine.Screen;
 /// The main machine's play screen. Its state is one static text, so overlays route to it without a
 /// reference; it keeps its value after the screen is gone. The template fills the public fields.
 /// </summary>
-public sealed partial class Cs_PlayBrivane : ScreenComponent
+public sealed partial class Cs_PlayBrivane : MachinePlayScreen
 {
     /// <summary>The screen's state; "PA_Init" before any play screen exists.</summary>
     public static string Play_PA = PA_Init;
@@ -163,9 +163,6 @@ public sealed partial class Cs_PlayBrivane : ScreenComponent
     /// <summary>Wins counted through the win transfer since the screen was created.</summary>
     public long G_TotalWin;
 
-    /// <summary>Set once <see cref="LoadGame"/> has run: the credit goes back to the shell at the end of the frame.</summary>
-    private bool leaving;
-
     private static bool English => BvData.LanguageMode == 1;
 
     /// <summary>Logs the change of state and sets it.</summary>
@@ -218,50 +215,8 @@ public sealed partial class Cs_PlayBrivane : ScreenComponent
         ShowSoundState();
     }
 
-    protected internal override void OnFrame()
-    {
-        RunState();
-        Check_Ads_FreeCoins();
-        if (leaving)
-        {
-            // Again after this frame's reward check, which may have credited the machine after the lobby was asked for.
-            CopyCreditBack();
-        }
-    }
-
-    /// <summary>Creates the lobby and ends this screen, handing the machine credit back to the shell.</summary>
-    public void LoadGame()
-    {
-        leaving = true;
-        CopyCreditBack();
-        Engine.Create(LobbyPath);
-        Node.Destroy();
-    }
-
     /// <summary>The number of reel windows that have landed (9: all of them).</summary>
-    public int CkeckRoll_OK()
-    {
-        var landed = 0;
-        foreach (var reel in cs_Rollbv)
-        {
-            if (reel.Roll_Ok)
-            {
-                landed++;
-            }
-        }
-
-        return landed;
-    }
-
-    /// <summary>The lobby's template.</summary>
-    public const string LobbyPath = "Prefabs/GameLobby";
-
-    private AudioSource AddAudioSource()
-    {
-        var source = Node.Add<AudioSource>();
-        source.RollOff = VolumeRollOff.Linear;
-        return source;
-    }
+    public int CkeckRoll_OK() => LandedReels(cs_Rollbv);
 
     private static int LoadMeter(string key, int current)
     {
@@ -290,7 +245,7 @@ public sealed partial class Cs_PlayBrivane : ScreenComponent
     }
 
     /// <summary>The machine credit becomes the shell's coins again, stored.</summary>
-    private static void CopyCreditBack()
+    protected override void CopyCreditBack()
     {
         BvData.MyCoins = Tbv_Data.MyCoins;
         StoreCredit();

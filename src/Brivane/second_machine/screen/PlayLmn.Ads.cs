@@ -22,7 +22,7 @@ public sealed partial class PlayLmn
     }
 
     /// <summary>Every frame, in every state: 3000 coins for each rewarded advertisement reported earned.</summary>
-    public void Check_Ads_FreeCoins()
+    public override void Check_Ads_FreeCoins()
     {
         if (queuedMessage != null && !Tip.ActiveSelf)
         {
@@ -84,8 +84,7 @@ public sealed partial class PlayLmn
             return;
         }
 
-        Services.Log.Info("AdmobInfo.IsAdInterstitial:" + AdmobInfo.IsAdInterstitial.Value);
-        if (PlayAds.RequestInterstitial(ref Ads_mode))
+        if (PlayAds.RequestLeavingInterstitial(ref Ads_mode))
         {
             // The backstop counts from the request.
             DelayTime_0();
@@ -105,8 +104,7 @@ public sealed partial class PlayLmn
             return;
         }
 
-        PlayAds.TakeInterstitialEnd();
-        AdmobInfo.IsAdInterstitial.TryReplace(AdValues.Failed, AdValues.None);
+        PlayAds.TakeLeavingInterstitialEnd();
         LoadGame();
     }
 }

@@ -6,7 +6,7 @@ namespace Brivane.SecondMachine.Screen;
 /// <summary>The state table of a round: one handler a state, run once every frame.</summary>
 public sealed partial class PlayLmn
 {
-    private void RunState()
+    protected override void RunState()
     {
         switch (Play_PA)
         {

@@ -13,7 +13,7 @@ namespace Brivane.SecondMachine.Screen;
 /// when the screen is left. Its state is one static text, so the dialog and the summary route to it
 /// without a reference. The template fills the public fields.
 /// </summary>
-public sealed partial class PlayLmn : ScreenComponent
+public sealed partial class PlayLmn : MachinePlayScreen
 {
     /// <summary>The screen's state; "PA_Init" before any such screen exists.</summary>
     public static string Play_PA = PA_Init;
@@ -106,9 +106,6 @@ public sealed partial class PlayLmn : ScreenComponent
     /// <summary>Wins counted into the credit since the screen was created.</summary>
     public long G_TotalWin;
 
-    /// <summary>Set once <see cref="LoadGame"/> has run: the credit goes back to the shell at the end of the frame.</summary>
-    private bool leaving;
-
     private static bool English => BvData.LanguageMode == 1;
 
     /// <summary>Logs the change of state and sets it.</summary>
@@ -141,50 +138,8 @@ public sealed partial class PlayLmn : ScreenComponent
         ShowSoundState();
     }
 
-    protected internal override void OnFrame()
-    {
-        RunState();
-        Check_Ads_FreeCoins();
-        if (leaving)
-        {
-            // Again after this frame's reward check, which may have credited the machine after the lobby was asked for.
-            CopyCreditBack();
-        }
-    }
-
-    /// <summary>Creates the lobby and ends this screen, handing the machine credit back to the shell.</summary>
-    public void LoadGame()
-    {
-        leaving = true;
-        CopyCreditBack();
-        Engine.Create(LobbyPath);
-        Node.Destroy();
-    }
-
     /// <summary>The number of reel windows that have landed (9: all of them).</summary>
-    public int CkeckRoll_OK()
-    {
-        var landed = 0;
-        foreach (var reel in cs_Rollbv)
-        {
-            if (reel.Roll_Ok)
-            {
-                landed++;
-            }
-        }
-
-        return landed;
-    }
-
-    /// <summary>The lobby's template.</summary>
-    public const string LobbyPath = Cs_PlayBrivane.LobbyPath;
-
-    private AudioSource AddAudioSource()
-    {
-        var source = Node.Add<AudioSource>();
-        source.RollOff = VolumeRollOff.Linear;
-        return source;
-    }
+    public int CkeckRoll_OK() => LandedReels(cs_Rollbv);
 
     private void ShowCredit() => Txt_Credit.SetNumber(Lmn_Data.MyCoins, NumberStyle.Grouped);
 
@@ -196,7 +151,7 @@ public sealed partial class PlayLmn : ScreenComponent
     }
 
     /// <summary>The machine credit becomes the shell's coins again, stored.</summary>
-    private static void CopyCreditBack()
+    protected override void CopyCreditBack()
     {
         BvData.MyCoins = Lmn_Data.MyCoins;
         StoreCredit();

@@ -27,11 +27,5 @@ public static partial class PlayLmnTemplate
         screen.Tip = Stack(screen.Cs_Tip.Node, DialogOrder);
     }
 
-    /// <summary>Puts an overlay at its place in the stack, hidden.</summary>
-    private static Node Stack(Node overlay, int order)
-    {
-        overlay.DrawOrder = order;
-        overlay.Hide();
-        return overlay;
-    }
+    private static Node Stack(Node overlay, int order) => PlayBrivaneTemplate.Stack(overlay, order);
 }
