@@ -1,4 +1,5 @@
 using Brivane.Advertising;
+using Brivane.Platform.Runtime;
 using Brivane.Shell;
 
 namespace Brivane.Machine.Screen;
@@ -58,44 +59,9 @@ public sealed partial class Cs_PlayBrivane
         GameOverUI.Get<Cs_OverShow>()!.Set_Show(G_TotalBet, G_TotalWin, "GoLobby_Briv");
     }
 
-    /// <summary>Once: the summary's Next: a moment of waiting before the advertisement.</summary>
-    private void GoLobby01()
-    {
-        DelayTime_0();
-        WaitUI.Show();
-        WaitUI.Get<Cs_WaitUI>()!.Txt_Tip.Text = "Wait...";
-        ChangePlayFlow(Pa_GoLobby02);
-    }
+    protected override Node WaitOverlay => WaitUI;
 
-    /// <summary>1.5 s later: the leaving interstitial, or the lobby at once when no network has one.</summary>
-    private void GoLobby02()
-    {
-        if (!DelayTime_Ck(StepDelay))
-        {
-            return;
-        }
+    protected override ref int AdsMode => ref Ads_mode;
 
-        if (ShowAds())
-        {
-            // The backstop counts from the request.
-            DelayTime_0();
-            ChangePlayFlow(ExitGame);
-        }
-        else
-        {
-            LoadGame();
-        }
-    }
-
-    /// <summary>Waits for the leaving interstitial to end, then goes to the lobby.</summary>
-    private void WaitExitAd()
-    {
-        if (!InterstitialOver(acceptPrimaryFailed: true))
-        {
-            return;
-        }
-
-        PlayAds.TakeLeavingInterstitialEnd();
-        LoadGame();
-    }
+    protected override void ChangeState(string go) => ChangePlayFlow(go);
 }

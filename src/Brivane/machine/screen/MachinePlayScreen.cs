@@ -1,3 +1,4 @@
+using Brivane.Advertising;
 using Brivane.Platform.Runtime;
 using Brivane.Shell;
 
@@ -5,13 +6,20 @@ namespace Brivane.Machine.Screen;
 
 /// <summary>
 /// What both machines' play screens share: one step of the state table and the reward check every frame,
-/// the landing count of the nine reel windows, their audio sources, and the way back to the lobby with
-/// the machine credit handed to the shell (again at the end of that frame, after its reward check).
+/// the landing count of the nine reel windows, their audio sources, and the way back to the lobby after
+/// the summary (a moment of waiting, the way-out interstitial) with the machine credit handed to the shell
+/// (again at the end of that frame, after its reward check).
 /// </summary>
 public abstract class MachinePlayScreen : ScreenComponent
 {
     /// <summary>The lobby's template.</summary>
     public const string LobbyPath = "Prefabs/GameLobby";
+
+    /// <summary>The states of the way out after the summary, as both screens name them.</summary>
+    private const string WaitBeforeAdState = "Pa_GoLobby02", WaitForAdState = "ExitGame";
+
+    /// <summary>The wait before the way-out interstitial, in seconds.</summary>
+    private const float WaitBeforeAd = 1.5f;
 
     /// <summary>Set once <see cref="LoadGame"/> has run: the credit goes back to the shell at the end of the frame.</summary>
     private bool leaving;
@@ -37,6 +45,56 @@ public abstract class MachinePlayScreen : ScreenComponent
             // Again after this frame's reward check, which may have credited the machine after the lobby was asked for.
             CopyCreditBack();
         }
+    }
+
+    /// <summary>The screen's wait overlay.</summary>
+    protected abstract Node WaitOverlay { get; }
+
+    /// <summary>Which network's interstitial is next when both have one (the screen's <c>Ads_mode</c>).</summary>
+    protected abstract ref int AdsMode { get; }
+
+    /// <summary>The screen's change of state, with its log line.</summary>
+    protected abstract void ChangeState(string go);
+
+    /// <summary>Once: the summary's Next: a moment of waiting before the advertisement.</summary>
+    protected void GoLobby01()
+    {
+        DelayTime_0();
+        WaitOverlay.Show();
+        WaitOverlay.Get<Cs_WaitUI>()!.Txt_Tip.Text = "Wait...";
+        ChangeState(WaitBeforeAdState);
+    }
+
+    /// <summary>1.5 s later: the way-out interstitial, or the lobby at once when no network has one.</summary>
+    protected void GoLobby02()
+    {
+        if (!DelayTime_Ck(WaitBeforeAd))
+        {
+            return;
+        }
+
+        if (PlayAds.RequestLeavingInterstitial(ref AdsMode))
+        {
+            // The backstop counts from the request.
+            DelayTime_0();
+            ChangeState(WaitForAdState);
+        }
+        else
+        {
+            LoadGame();
+        }
+    }
+
+    /// <summary>Waits for the way-out interstitial to end (or the backstop), then goes to the lobby.</summary>
+    protected void WaitExitAd()
+    {
+        if (!PlayAds.InterstitialEnded(acceptPrimaryFailed: true) && !DelayTime_Ck(AdWaits.InterstitialWaitLimitSeconds))
+        {
+            return;
+        }
+
+        PlayAds.TakeLeavingInterstitialEnd();
+        LoadGame();
     }
 
     /// <summary>One step of the screen's state table.</summary>

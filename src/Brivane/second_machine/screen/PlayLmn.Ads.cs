@@ -67,44 +67,9 @@ public sealed partial class PlayLmn
         ChangePlayFlow(PA_WaitShowAds);
     }
 
-    /// <summary>Once: the summary's Next: a moment of waiting before the advertisement.</summary>
-    private void GoLobby01()
-    {
-        DelayTime_0();
-        WaitUI.Show();
-        WaitUI.Get<Shell.Cs_WaitUI>()!.Txt_Tip.Text = "Wait...";
-        ChangePlayFlow(Pa_GoLobby02);
-    }
+    protected override Node WaitOverlay => WaitUI;
 
-    /// <summary>1.5 s later: the leaving interstitial, or the lobby at once when no network has one.</summary>
-    private void GoLobby02()
-    {
-        if (!DelayTime_Ck(StepDelay))
-        {
-            return;
-        }
+    protected override ref int AdsMode => ref Ads_mode;
 
-        if (PlayAds.RequestLeavingInterstitial(ref Ads_mode))
-        {
-            // The backstop counts from the request.
-            DelayTime_0();
-            ChangePlayFlow(ExitGame);
-        }
-        else
-        {
-            LoadGame();
-        }
-    }
-
-    /// <summary>Waits for the leaving interstitial to end (or the backstop), then goes to the lobby.</summary>
-    private void WaitExitAd()
-    {
-        if (!PlayAds.InterstitialEnded(acceptPrimaryFailed: true) && !DelayTime_Ck(AdWaits.InterstitialWaitLimitSeconds))
-        {
-            return;
-        }
-
-        PlayAds.TakeLeavingInterstitialEnd();
-        LoadGame();
-    }
+    protected override void ChangeState(string go) => ChangePlayFlow(go);
 }
