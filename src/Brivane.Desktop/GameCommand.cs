@@ -3,6 +3,7 @@ using System.CommandLine.Parsing;
 using Brivane.Desktop.Advertising;
 using Brivane.Desktop.Fonts;
 using Brivane.Desktop.Window;
+using Brivane.Platform.Runtime;
 using Brivane.Templates;
 
 namespace Brivane.Desktop;
@@ -47,7 +48,10 @@ public static class GameCommand
         var font = new Option<string?>("--font") { Description = "Font file for the texts (a .ttf, .otf or .ttc; PATH#N picks face N of a collection)" };
         font.Validators.Add(result => OptionValues.Check(result, setting => FontFile.ReadFace(FontChoice.FromSetting(setting), out var fault) is null ? fault : null));
 
-        var root = new RootCommand("Brivane, an arcade fruit machine") { seed, dataDir, windowSize, exitAfter, screenshots, scene, font };
+        var language = new Option<string?>("--lang") { Description = "The game's language instead of the system's: zh-TW (Traditional Chinese) or en (English)" };
+        language.Validators.Add(result => OptionValues.Check(result, text => TryParseLanguage(text, out _) ? null : $"unknown language '{text}'; use zh-TW or en"));
+
+        var root = new RootCommand("Brivane, an arcade fruit machine") { seed, dataDir, windowSize, exitAfter, screenshots, scene, font, language };
         root.Validators.Add(result =>
         {
             var last = OptionValues.ValueOrDefault(result, exitAfter) ?? 0;
@@ -73,6 +77,7 @@ public static class GameCommand
                 ExitAfterFrames = parsed.GetValue(exitAfter) ?? 0,
                 Screenshots = shots,
                 Font = parsed.GetValue(font),
+                Language = parsed.GetValue(language) is { } named && TryParseLanguage(named, out var chosen) ? chosen : null,
             };
 
             // The log, the store and the random source for this run; disposing flushes the store and the log.
@@ -88,6 +93,7 @@ public static class GameCommand
             }
 
             using var owned = services;
+            LobbySettingsFile.Apply(LobbySettingsFile.DefaultPath(), services.DataFolder, services.Log);
             using var ads = DesktopAds.Start(adOptions.Read(parsed, services.Log), services.Log);
 
             // A window that cannot be made ends the process from inside raylib; the saves and the log are made durable on the way out.
@@ -103,5 +109,17 @@ public static class GameCommand
             }
         });
         return root;
+    }
+
+    /// <summary>The system language a --lang value stands for: zh-TW for Traditional Chinese, en for English.</summary>
+    public static bool TryParseLanguage(string text, out SystemLanguage language)
+    {
+        language = text.Trim().ToLowerInvariant() switch
+        {
+            "zh-tw" => SystemLanguage.ChineseTraditional,
+            "en" => SystemLanguage.Other,
+            _ => (SystemLanguage)(-1),
+        };
+        return Enum.IsDefined(language);
     }
 }

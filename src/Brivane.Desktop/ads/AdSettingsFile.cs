@@ -14,7 +14,8 @@ public static class AdSettingsFile
 {
     public const string FileName = "ads.json";
 
-    private static readonly JsonSerializerOptions Json = new()
+    /// <summary>How the config folder's settings files are read: comments and trailing commas allowed, names in any case.</summary>
+    internal static readonly JsonSerializerOptions Json = new()
     {
         PropertyNameCaseInsensitive = true,
         ReadCommentHandling = JsonCommentHandling.Skip,

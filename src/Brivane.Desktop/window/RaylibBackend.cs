@@ -38,7 +38,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     {
         this.options = options;
         this.log = log;
-        host = new RaylibHost(log);
+        host = new RaylibHost(log, options.Language);
         var upload = Stopwatch.StartNew();
         textures = new RaylibTextures(art);
         log.Info($"Window: pictures made textures in {upload.Elapsed.TotalMilliseconds:F0} ms");

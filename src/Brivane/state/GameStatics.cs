@@ -3,6 +3,7 @@ using Brivane.Machine;
 using Brivane.Machine.Screen;
 using Brivane.SecondMachine;
 using Brivane.SecondMachine.Screen;
+using Brivane.Shell;
 using Brivane.Wheel;
 
 namespace Brivane.State;
@@ -26,5 +27,8 @@ public static class GameStatics
         Cs_PlayBrivane.Play_PA = Cs_PlayBrivane.PA_Init;
         PlayLmn.Play_PA = PlayLmn.PA_Init;
         Cs_LuckyBonusGame.Play_PA = Cs_LuckyBonusGame.Pa_Ini;
+        StartupLoad.Done = false;
+        ShellSettings.ResetToStart();
+        SoundSwitch.IsSoundOff = false;
     }
 }

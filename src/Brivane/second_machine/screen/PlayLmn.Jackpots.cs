@@ -1,3 +1,4 @@
+using Brivane.Platform;
 using Brivane.Platform.Runtime;
 
 namespace Brivane.SecondMachine.Screen;
@@ -34,6 +35,12 @@ public sealed partial class PlayLmn
         if (all != Lmn_Data.Jp_AllScore || red != Lmn_Data.Jp_777Red || blue != Lmn_Data.Jp_777Blue)
         {
             Lmn_Data.Save_JpScore();
+        }
+
+        if (JackpotCode != 0)
+        {
+            Services.Log.Info("Lmn jackpot: all-nine code " + JackpotCode + " pays " + JackpotWon + "; pools now all " + Lmn_Data.Jp_AllScore
+                + ", 777 red " + Lmn_Data.Jp_777Red + ", 777 blue " + Lmn_Data.Jp_777Blue);
         }
     }
 

@@ -13,7 +13,7 @@ namespace Brivane.SecondMachine.Screen;
 /// when the screen is left. Its state is one static text, so the dialog and the summary route to it
 /// without a reference. The template fills the public fields.
 /// </summary>
-public sealed partial class PlayLmn : MachinePlayScreen
+public sealed partial class PlayLmn : MachinePlayScreen, ISavesOnShutdown
 {
     /// <summary>The screen's state; "PA_Init" before any such screen exists.</summary>
     public static string Play_PA = PA_Init;
@@ -137,6 +137,9 @@ public sealed partial class PlayLmn : MachinePlayScreen
         // The sound switch outlives the screen: show the picture of its real state, not the template's.
         ShowSoundState();
     }
+
+    /// <summary>The window is closing: the credit is written with what the last spin won and has not yet counted.</summary>
+    public void SaveOnShutdown() => MyTools.SetLong(PrefKeys.Credit, Lmn_Data.MyCoins + NeedAddScore);
 
     /// <summary>The number of reel windows that have landed (9: all of them).</summary>
     public int CkeckRoll_OK() => LandedReels(cs_Rollbv);

@@ -3,6 +3,7 @@ using Brivane.Machine.Screen;
 using Brivane.Platform.Ads;
 using Brivane.Platform.Runtime;
 using Brivane.SecondMachine;
+using Brivane.Shell;
 using Brivane.State;
 using Brivane.Tests.Machine;
 using static Brivane.SecondMachine.Screen.PlayLmn;
@@ -66,8 +67,9 @@ public sealed class LmnLeaveAndRewardTests
 
         Assert.True(screen.Root.IsDestroyed);
         Assert.Equal([PA_GoLobby, PA_WaitShowAds, Pa_GoLobby01, Pa_GoLobby02], screen.Trace.Skip(mark));
-        Assert.Contains("E: No template at path: Prefabs/GameLobby", screen.Ads.Log.Lines);
         Assert.Equal((10120L, 10120L), (BvData.MyCoins, screen.StoredCredit));
+        var lobby = screen.Scene.Engine.Root.Find("GameLobby")!.Get<Cs_Lobby>()!;
+        Assert.Equal("10120", lobby.Txt_MyCredit.Text);
     }
 
     [Fact]

@@ -198,4 +198,17 @@ public sealed class LmnRoundTests
 
         Assert.Equal((-30L, -30L), (LmnScreen.Credit, screen.StoredCredit));
     }
+
+    [Fact]
+    public void Closing_the_window_mid_spin_keeps_the_win_that_was_drawn_but_not_yet_counted()
+    {
+        var screen = new LmnScreen();
+        screen.StepUntil(PA_PlayGame);
+        screen.Draws.Add(LmnScreen.Spin(MiddleRowOfThrees));
+        screen.Tap(Key.Space);
+        screen.Frames(3);
+
+        Assert.Equal(1, Brivane.Shell.ShutdownHook.Run(screen.Scene.Engine));
+        Assert.Equal(10000 - 80 + 200, screen.StoredCredit);
+    }
 }

@@ -2,6 +2,7 @@ using Brivane.Platform;
 using Brivane.Platform.Runtime;
 using Brivane.SecondMachine;
 using Brivane.SecondMachine.Screen;
+using Brivane.State;
 using Brivane.Shell;
 using Brivane.Templates;
 using Brivane.Tests.Machine.Screen;
@@ -49,6 +50,21 @@ public sealed class LmnScreen : MachineScreenFixture
         Screen = Root.Get<PlayLmn>()!;
         Scene.Frame(0.0);
     }
+
+    /// <summary>Opens the lobby, presses its second machine's key (2) and runs the screen's first frame, as a player gets here.</summary>
+    public void OpenFromLobby()
+    {
+        BvData.IsShowBonusGameUI = false;
+        Scene.Engine.Create(Cs_Lobby.Path);
+        Scene.Frame(0.0);
+        Tap(Key.D2);
+        Root = Scene.Engine.Root.Find(English ? "PlayLmn_En" : "PlayLmn")!;
+        Screen = Root.Get<PlayLmn>()!;
+        Scene.Frame(0.0);
+    }
+
+    /// <summary>The lobby now on the screen, if there is one.</summary>
+    public Cs_Lobby? Lobby => Scene.Engine.Root.Find("GameLobby") is { IsDestroyed: false } node ? node.Get<Cs_Lobby>() : null;
 
     /// <summary>Scripts a spin on <paramref name="draws"/>, presses Space and waits for the reels to land.</summary>
     public void SpinWith(int[] draws)
