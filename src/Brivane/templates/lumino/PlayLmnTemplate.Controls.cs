@@ -8,7 +8,8 @@ namespace Brivane.Templates;
 /// <summary>The controls under the cabinet: the stake with its − and + buttons, Spin/Stop and the watch-ad offer.</summary>
 public static partial class PlayLmnTemplate
 {
-    private const float StakeY = CabinetBottom + 66f, SpinRowY = CabinetBottom + 182f, KeyHintY = 1256f;
+    /// <summary>The rows under the cabinet; the key hint stays clear of an advertising banner along the bottom edge.</summary>
+    private const float StakeY = CabinetBottom + 66f, SpinRowY = CabinetBottom + 176f, KeyHintY = CabinetBottom + 250f;
     private const float StakeStepX = 170f, StakeButtonSize = 84f, WatchAdX = 604f;
 
     private static void BuildControls(Node root, PlayLmn screen, LmnTexts text)
