@@ -1,6 +1,4 @@
-using Brivane.Advertising;
 using Brivane.Platform.Runtime;
-using Brivane.Shell;
 
 namespace Brivane.Machine.Screen;
 

@@ -1,5 +1,5 @@
 using Brivane.Advertising;
-using Brivane.Platform;
+using Brivane.Machine.Screen;
 using Brivane.Platform.Runtime;
 
 namespace Brivane.SecondMachine.Screen;
@@ -63,7 +63,7 @@ public sealed partial class PlayLmn
         WaitUI.Hide();
         Roll_Audio.Stop();
         GameOverUI.Show();
-        GameOverUI.Get<Machine.Screen.Cs_OverShow>()!.Set_Show(G_TotalBet, G_TotalWin, GoLobby_Lmn);
+        GameOverUI.Get<Cs_OverShow>()!.Set_Show(G_TotalBet, G_TotalWin, GoLobby_Lmn);
         ChangePlayFlow(PA_WaitShowAds);
     }
 
