@@ -12,11 +12,12 @@ namespace Brivane.Sim.Exact;
 /// always once that counter passes 150, and the counter restarts at 0. All-eight counts of 150 and more act
 /// alike and are one state.
 /// </para>
-/// The chain is solved by power iteration on the all-eight (and no-win) part of the state at the moments an
-/// all-nine spin restarts the other counter: between two of them the chain moves forward one row per spin,
-/// so one iteration is one pass over the rows, and it contracts much faster than the chain spin by spin.
+/// A spin falls in one of a few classes: its group (all-nine, all-eight, ordinary, ordinary with a forced
+/// line) and whether it won; the class decides the next state. Between two all-nine spins the chain moves
+/// forward one row of all-nine count per spin, so the chain is solved by power iteration over whole cycles
+/// from one all-nine spin to the next, which contracts much faster than the chain spin by spin.
 /// </summary>
-public sealed class CounterChain
+public sealed partial class CounterChain
 {
     /// <summary>The all-nine counter restarts by force once it passes this.</summary>
     public const int AllNineLimit = 300;
@@ -31,26 +32,54 @@ public sealed class CounterChain
     /// <summary>Spins without a win after which the second machine forces a winning line (its counter passes 4).</summary>
     public const int ForcedAfter = 5;
 
+    /// <summary>Groups of spins: how the counters treat them.</summary>
+    public const int AllNineGroup = 0;
+    public const int AllEightGroup = 1;
+    public const int OrdinaryGroup = 2;
+    public const int ForcedGroup = 3;
+    public const int Groups = 4;
+
+    /// <summary>Classes: a group and whether the spin won (class = group × 2 + 1 for a win).</summary>
+    public const int Classes = Groups * 2;
+
     private const int Rows = AllNineLimit + 1;
     private const int EightStates = AllEightLimit + 1;
 
     private readonly double allNineChance;
     private readonly int noWinStates;
-    private readonly double hitAllEight;
-    private readonly double hitOrdinary;
-    private readonly double hitForced;
+    private readonly double[] hitChance;
+    private readonly int width;
 
-    private CounterChain(int allNineChanceIn500, int noWinStates, double hitAllEight, double hitOrdinary, double hitForced)
+    // Per class and state: the chance of the class and the state it leads to.
+    private readonly double[][] chance = new double[Classes][];
+    private readonly int[][] target = new int[Classes][];
+
+    private CounterChain(int allNineChanceIn500, int noWinStates, double[] hitChance)
     {
         allNineChance = (double)allNineChanceIn500 / AllNineDenominator;
         this.noWinStates = noWinStates;
-        this.hitAllEight = hitAllEight;
-        this.hitOrdinary = hitOrdinary;
-        this.hitForced = hitForced;
+        this.hitChance = hitChance;
+        width = EightStates * noWinStates;
+        for (var k = 0; k < Classes; k++)
+        {
+            chance[k] = new double[States];
+            target[k] = new int[States];
+        }
+
+        for (var i = 0; i < Rows; i++)
+        {
+            for (var eight = 0; eight < EightStates; eight++)
+            {
+                for (var noWin = 0; noWin < noWinStates; noWin++)
+                {
+                    SetTransitions(i, eight, noWin);
+                }
+            }
+        }
     }
 
-    /// <summary>The main machine: the pair of counters alone.</summary>
-    public static CounterChain Main(int allNineChanceIn500) => new(allNineChanceIn500, 1, 0, 0, 0);
+    /// <summary>The main machine: the pair of counters alone; a win changes nothing, so every spin counts as won.</summary>
+    public static CounterChain Main(int allNineChanceIn500) => new(allNineChanceIn500, 1, [1, 1, 1, 1]);
 
     /// <summary>
     /// The second machine: the counters and the run of losing spins (0 to 5, where 5 means a forced line is
@@ -58,23 +87,35 @@ public sealed class CounterChain
     /// all-nine spin always wins).
     /// </summary>
     public static CounterChain Second(int allNineChanceIn500, double hitAllEight, double hitOrdinary, double hitForced) =>
-        new(allNineChanceIn500, ForcedAfter + 1, hitAllEight, hitOrdinary, hitForced);
+        new(allNineChanceIn500, ForcedAfter + 1, [1, hitAllEight, hitOrdinary, hitForced]);
 
     /// <summary>States of the chain that can be reached.</summary>
-    public int States => Rows * EightStates * noWinStates;
+    public int States => Rows * width;
 
-    /// <summary>The long-run share of spins of each kind, and how far the solution is from stationary.</summary>
+    public static int ClassOf(int group, bool won) => (group * 2) + (won ? 1 : 0);
+
+    /// <summary>The all-nine share of spins from the renewal between all-nine spins: chance p each spin and at the latest the 301st.</summary>
+    public static double AllNineClosedForm(int allNineChanceIn500)
+    {
+        var p = (double)allNineChanceIn500 / AllNineDenominator;
+        return p / (1 - Math.Pow(1 - p, AllNineLimit + 1));
+    }
+
+    /// <summary>
+    /// The long-run distribution, by power iteration over cycles until the distribution at the all-nine
+    /// restarts changes by less than <paramref name="tolerance"/> (L1) in a cycle; then the shares of the
+    /// classes, the residual of one spin, and the classes' serial covariances.
+    /// </summary>
     public ChainSolution Solve(double tolerance = 1e-15, int maxIterations = 10_000)
     {
-        var width = EightStates * noWinStates;
         var start = new double[width];
         start[0] = 1;
-        var rows = NewRows(width);
+        var pi = new double[States];
         var iterations = 0;
         var change = double.PositiveInfinity;
         while (iterations < maxIterations && change > tolerance)
         {
-            var next = Cycle(start, rows);
+            var next = Cycle(start, pi);
             Normalise(next);
             change = 0;
             for (var s = 0; s < width; s++)
@@ -86,117 +127,113 @@ public sealed class CounterChain
             iterations++;
         }
 
-        // The rows of the last pass, scaled by the mean cycle length, are the stationary distribution.
-        Cycle(start, rows);
-        var mass = rows.Sum(r => r.Sum());
-        foreach (var row in rows)
+        // The mass met in the last cycle, scaled by the mean cycle length, is the stationary distribution.
+        Cycle(start, pi);
+        Normalise(pi);
+        var shares = new double[Classes];
+        for (var k = 0; k < Classes; k++)
         {
-            for (var s = 0; s < width; s++)
+            for (var x = 0; x < States; x++)
             {
-                row[s] /= mass;
+                shares[k] += pi[x] * chance[k][x];
             }
         }
 
-        return Figures(rows, iterations);
+        return new ChainSolution(shares, Residual(pi), iterations, States, SerialCovariance(pi, shares, tolerance));
     }
 
-    /// <summary>The all-nine share of spins from the renewal between all-nine spins: chance p each spin and at the latest the 301st.</summary>
-    public static double AllNineClosedForm(int allNineChanceIn500)
+    private void SetTransitions(int i, int eight, int noWin)
     {
-        var p = (double)allNineChanceIn500 / AllNineDenominator;
-        return p / (1 - Math.Pow(1 - p, AllNineLimit + 1));
+        var x = (i * width) + Index(eight, noWin);
+        var p9 = i + 1 > AllNineLimit ? 1 : allNineChance;
+        var q8 = eight + 1 > AllEightLimit ? 1 : (double)AllEightChance / AllEightDenominator;
+        var forced = noWinStates > 1 && noWin >= ForcedAfter;
+        var nextEight = Math.Min(eight + 1, AllEightLimit);
+        var lost = Math.Min(noWin + 1, noWinStates - 1);
+
+        // An all-nine spin restarts its counter and always wins; its all-eight counter goes on counting.
+        Set(ClassOf(AllNineGroup, true), x, p9, Index(nextEight, 0));
+        if (i + 1 < Rows)
+        {
+            var row = (i + 1) * width;
+            var allEight = (1 - p9) * q8;
+            var ordinary = (1 - p9) * (1 - q8);
+            var group = forced ? ForcedGroup : OrdinaryGroup;
+            Set(ClassOf(AllEightGroup, true), x, allEight * hitChance[AllEightGroup], row + Index(0, 0));
+            Set(ClassOf(AllEightGroup, false), x, allEight * (1 - hitChance[AllEightGroup]), row + Index(0, lost));
+            Set(ClassOf(group, true), x, ordinary * hitChance[group], row + Index(nextEight, 0));
+            Set(ClassOf(group, false), x, ordinary * (1 - hitChance[group]), row + Index(nextEight, lost));
+        }
     }
 
-    private double AllNineChance(int row) => row + 1 > AllNineLimit ? 1 : allNineChance;
-
-    private static double AllEightChanceAt(int eight) => eight + 1 > AllEightLimit ? 1 : (double)AllEightChance / AllEightDenominator;
+    private void Set(int k, int x, double p, int to)
+    {
+        chance[k][x] = p;
+        target[k][x] = to;
+    }
 
     private int Index(int eight, int noWin) => (eight * noWinStates) + noWin;
 
-    private double[][] NewRows(int width)
-    {
-        var rows = new double[Rows][];
-        for (var i = 0; i < Rows; i++)
-        {
-            rows[i] = new double[width];
-        }
-
-        return rows;
-    }
-
     /// <summary>
     /// Moves the mass that starts at all-nine count 0 forward row by row until every part of it has ended in an
-    /// all-nine spin; fills <paramref name="rows"/> with the mass met at each state and returns where the
-    /// all-nine spins leave it.
+    /// all-nine spin; fills <paramref name="met"/> with the mass met at each state and returns where the
+    /// all-nine spins leave it. Every move goes one row on or back to row 0, so one pass in row order does it.
     /// </summary>
-    private double[] Cycle(double[] start, double[][] rows)
+    private double[] Cycle(double[] start, double[] met)
     {
-        var restart = new double[start.Length];
-        Array.Copy(start, rows[0], start.Length);
-        for (var i = 0; i < Rows; i++)
+        var restart = new double[width];
+        Array.Clear(met);
+        Array.Copy(start, met, width);
+        for (var x = 0; x < States; x++)
         {
-            var next = i + 1 < Rows ? rows[i + 1] : null;
-            if (next is not null)
+            var mass = met[x];
+            if (mass == 0)
             {
-                Array.Clear(next);
+                continue;
             }
 
-            Step(rows[i], i, next, restart);
+            for (var k = 0; k < Classes; k++)
+            {
+                var p = chance[k][x];
+                if (p == 0)
+                {
+                    continue;
+                }
+
+                var to = target[k][x];
+                if (to < width)
+                {
+                    restart[to] += mass * p;
+                }
+                else
+                {
+                    met[to] += mass * p;
+                }
+            }
         }
 
         return restart;
     }
 
-    /// <summary>
-    /// One spin from every state of row <paramref name="i"/>: all-nine spins add to <paramref name="restart"/>
-    /// (row 0), the others to <paramref name="next"/> (row i + 1; the last row has none).
-    /// </summary>
-    private void Step(double[] row, int i, double[]? next, double[] restart)
+    /// <summary>The L1 distance between the distribution and the distribution one spin later.</summary>
+    private double Residual(double[] pi)
     {
-        var p9 = AllNineChance(i);
-        for (var eight = 0; eight < EightStates; eight++)
+        var after = new double[States];
+        for (var x = 0; x < States; x++)
         {
-            var q8 = AllEightChanceAt(eight);
-            for (var noWin = 0; noWin < noWinStates; noWin++)
+            for (var k = 0; k < Classes; k++)
             {
-                var mass = row[Index(eight, noWin)];
-                if (mass == 0)
-                {
-                    continue;
-                }
-
-                // An all-nine spin always wins; its all-eight counter goes on counting.
-                restart[Index(Math.Min(eight + 1, AllEightLimit), 0)] += mass * p9;
-                var rest = mass * (1 - p9);
-                if (next is null || rest == 0)
-                {
-                    continue;
-                }
-
-                var allEight = rest * q8;
-                Spread(next, 0, noWin, allEight, hitAllEight);
-                var ordinary = rest - allEight;
-                if (ordinary > 0)
-                {
-                    Spread(next, Math.Min(eight + 1, AllEightLimit), noWin, ordinary, IsForced(noWin) ? hitForced : hitOrdinary);
-                }
+                after[target[k][x]] += pi[x] * chance[k][x];
             }
         }
-    }
 
-    private bool IsForced(int noWin) => noWinStates > 1 && noWin >= ForcedAfter;
-
-    /// <summary>A spin's mass moves to the next row: a win restarts the no-win run, a loss lengthens it.</summary>
-    private void Spread(double[] next, int eight, int noWin, double mass, double hit)
-    {
-        if (noWinStates == 1)
+        double residual = 0;
+        for (var x = 0; x < States; x++)
         {
-            next[Index(eight, 0)] += mass;
-            return;
+            residual += Math.Abs(after[x] - pi[x]);
         }
 
-        next[Index(eight, 0)] += mass * hit;
-        next[Index(eight, Math.Min(noWin + 1, ForcedAfter))] += mass * (1 - hit);
+        return residual;
     }
 
     private static void Normalise(double[] v)
@@ -206,58 +243,5 @@ public sealed class CounterChain
         {
             v[i] /= sum;
         }
-    }
-
-    /// <summary>The kinds' shares from the stationary rows, and the residual of one full step of the chain.</summary>
-    private ChainSolution Figures(double[][] pi, int iterations)
-    {
-        double allNine = 0, allEight = 0, ordinary = 0, forced = 0;
-        for (var i = 0; i < Rows; i++)
-        {
-            var p9 = AllNineChance(i);
-            for (var eight = 0; eight < EightStates; eight++)
-            {
-                var q8 = AllEightChanceAt(eight);
-                for (var noWin = 0; noWin < noWinStates; noWin++)
-                {
-                    var mass = pi[i][Index(eight, noWin)];
-                    allNine += mass * p9;
-                    allEight += mass * (1 - p9) * q8;
-                    var plain = mass * (1 - p9) * (1 - q8);
-                    if (IsForced(noWin))
-                    {
-                        forced += plain;
-                    }
-                    else
-                    {
-                        ordinary += plain;
-                    }
-                }
-            }
-        }
-
-        return new ChainSolution(allNine, allEight, ordinary, forced, Residual(pi), iterations, States);
-    }
-
-    /// <summary>The L1 distance between the distribution and the distribution one spin later.</summary>
-    private double Residual(double[][] pi)
-    {
-        var width = pi[0].Length;
-        var after = NewRows(width);
-        for (var i = 0; i < Rows; i++)
-        {
-            Step(pi[i], i, i + 1 < Rows ? after[i + 1] : null, after[0]);
-        }
-
-        double residual = 0;
-        for (var i = 0; i < Rows; i++)
-        {
-            for (var s = 0; s < width; s++)
-            {
-                residual += Math.Abs(after[i][s] - pi[i][s]);
-            }
-        }
-
-        return residual;
     }
 }

@@ -6,6 +6,8 @@ namespace Brivane.Sim.Exact;
 /// The exact figures of one kind of spin at fixed bets: the moments of its coins, its hit chance, the
 /// chance of an all-nine win, and each source's coins, square and hits, all as integer sums over the
 /// kind's common denominator (the third and fourth moments, needed only for error bounds, in doubles).
+/// Figures can be taken over the winning or the losing outcomes alone: every sum then counts those outcomes
+/// only, still over the kind's denominator.
 /// </summary>
 public sealed class KindFigures
 {
@@ -18,6 +20,9 @@ public sealed class KindFigures
     }
 
     public BigInteger Denominator { get; }
+
+    /// <summary>Weight of the outcomes counted (the whole denominator unless filtered).</summary>
+    public BigInteger Weight { get; private set; }
 
     public BigInteger Coins { get; private set; }
 
@@ -42,6 +47,9 @@ public sealed class KindFigures
     /// <summary>The coins the machine paid at bets (1, 1) as enumerated, for the check against <see cref="Coins"/>.</summary>
     public BigInteger Paid { get; private set; }
 
+    /// <summary>The share of the kind's outcomes counted.</summary>
+    public double WeightShare => Fraction.ToDouble(Weight, Denominator);
+
     public double Mean => Fraction.ToDouble(Coins, Denominator);
 
     public double MeanSquare => Fraction.ToDouble(Squares, Denominator);
@@ -54,12 +62,13 @@ public sealed class KindFigures
 
     public double AllNineChance => Fraction.ToDouble(AllNineWins, Denominator);
 
-    public static KindFigures Of(SpinOutcomes outcomes, PayModel pay)
+    /// <summary>The figures of the outcomes that pay something (<paramref name="won"/> true), pay nothing (false), or all (null).</summary>
+    public static KindFigures Of(SpinOutcomes outcomes, PayModel pay, bool? won = null)
     {
         var figures = new KindFigures(pay.SourceCount, outcomes.Denominator) { Paid = (BigInteger)outcomes.PaidSum };
         Span<long> coins = stackalloc long[pay.SourceCount];
         Span<long> hits = stackalloc long[pay.SourceCount];
-        Int128 sum = 0, squares = 0, hitWeight = 0, allNine = 0;
+        Int128 sum = 0, squares = 0, hitWeight = 0, allNine = 0, counted = 0;
         double cubes = 0, fourths = 0;
         var sourceCoins = new Int128[pay.SourceCount];
         var sourceSquares = new Int128[pay.SourceCount];
@@ -67,6 +76,12 @@ public sealed class KindFigures
         foreach (var (key, weight) in outcomes.Weights)
         {
             var total = pay.Pay(key, coins, hits);
+            if (won is { } w && w != total > 0)
+            {
+                continue;
+            }
+
+            counted += weight;
             sum += (Int128)weight * total;
             squares += (Int128)weight * total * total;
             var t = (double)total;
@@ -93,6 +108,7 @@ public sealed class KindFigures
             }
         }
 
+        figures.Weight = (BigInteger)counted;
         figures.Coins = (BigInteger)sum;
         figures.Squares = (BigInteger)squares;
         figures.Cubes = cubes;

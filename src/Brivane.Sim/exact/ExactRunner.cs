@@ -1,0 +1,33 @@
+using System.Diagnostics;
+
+namespace Brivane.Sim.Exact;
+
+/// <summary>Computes the exact sheet of a run's settings and plays the Monte Carlo run beside it.</summary>
+public static class ExactRunner
+{
+    /// <summary>
+    /// The exact sheet and the Monte Carlo sheet of the same machine and bets (features off: the exact sheet
+    /// covers paid spins alone). <paramref name="status"/> hears a line as each part starts.
+    /// </summary>
+    public static ExactComparison Run(SimSettings s, Action<string>? status = null, Action<long>? spinsDone = null)
+    {
+        var clock = Stopwatch.StartNew();
+        ExactSheet exact;
+        if (s.Machine == SimMachine.Main)
+        {
+            status?.Invoke("exact: playing every path of the main machine's draws");
+            var kinds = MainSpinKinds.Enumerate(s.Threads);
+            exact = ExactSheetBuilder.Main(kinds, s.BetRed, s.BetBlue, s.Credit, MainSpinKinds.WinLoseRate(s.Credit));
+        }
+        else
+        {
+            status?.Invoke("exact: playing every path of the second machine's draws");
+            exact = ExactSheetBuilder.Second(SecondSpinKinds.Enumerate(s.Threads), s.Bet);
+        }
+
+        exact.Seconds = clock.Elapsed.TotalSeconds;
+        status?.Invoke($"exact: done in {exact.Seconds:F2} s; Monte Carlo: {s.Spins:N0} spins");
+        var monteCarlo = SimRunner.Run(s with { Features = false }, spinsDone);
+        return ExactComparison.Of(exact, monteCarlo);
+    }
+}
