@@ -14,6 +14,8 @@ public sealed class SecondMachineSim
         machine = new LmnMachine(random) { TotalBet = totalBet };
     }
 
+    public LmnMachine Machine => machine;
+
     public static SecondTally PlayChunk(ulong seed, long chunkIndex, long spins, int totalBet)
     {
         var sim = new SecondMachineSim(new Xoshiro256Random(Xoshiro256Random.StreamSeed(seed, chunkIndex)), totalBet);

@@ -59,11 +59,8 @@ public static class ExactSheetBuilder
             LinearityCheckOf("bonus game II frame", kinds.Bonus02, t.Bonus02_FinList_01, LineRules.Main, blueLines: true, AllNineRules.Main, bonusPay),
         };
 
-        var figures = new ClassFigures(classes, chain, pay.Stake);
-        return new ExactSheet
-        {
-            Machine = "main",
-            Settings =
+        return Sheet(
+            "main",
             [
                 Setting("red bet levels", betRed),
                 Setting("blue bet levels", betBlue),
@@ -71,23 +68,16 @@ public static class ExactSheetBuilder
                 Setting("credit held at", credit),
                 Setting("losing-frame rate", $"{winLoseRate} % (set by the credit)"),
             ],
-            Stake = pay.Stake,
-            Kinds = spinKinds,
-            Chain = chain,
-            AllNineClosedForm = CounterChain.AllNineClosedForm(allNineChanceIn500),
-            Mean = figures.Mean,
-            StdDev = figures.StdDev,
-            Summary = figures.Summary(withForcedLines: false),
-            Rows = figures.Rows(pay, ParSheetBuilder.MainLinesGroup, ParSheetBuilder.MainLineNames, ParSheetBuilder.MainAllNineGroup, ParSheetBuilder.MainAllNineNames),
-            Bonus = bonus,
-            Checks = checks,
-            Notes =
+            pay,
+            (classes, spinKinds, chain, allNineChanceIn500),
+            figures => figures.Rows(pay, ParSheetBuilder.MainLinesGroup, ParSheetBuilder.MainLineNames, ParSheetBuilder.MainAllNineGroup, ParSheetBuilder.MainAllNineNames),
+            bonus,
+            checks,
             [
                 "Long-run figures: the forcing counters in their stationary state, the credit held fixed.",
                 "Paid spins alone: the fever meters, free spins and bonus games as they are triggered are left to the Monte Carlo sheet (--features); one spin of each bonus game is given exactly below.",
             ],
-            Paths = new[] { kinds.AllNine, kinds.AllEight, kinds.LosingFrame, kinds.OrdinaryFrame, kinds.Bonus01, kinds.Bonus02 }.Sum(k => k.Paths),
-        };
+            [kinds.AllNine, kinds.AllEight, kinds.LosingFrame, kinds.OrdinaryFrame, kinds.Bonus01, kinds.Bonus02]);
     }
 
     public static ExactSheet Second(SecondSpinKinds kinds, int totalBet, int allNineChanceIn500 = 3)
@@ -133,31 +123,52 @@ public static class ExactSheetBuilder
             LinearityCheckOf("ordinary frame", kinds.OrdinaryFrame, t.FinList_M1, LineRules.Second, blueLines: false, AllNineRules.Second, pay),
         };
 
-        var figures = new ClassFigures(classes, chain, pay.Stake);
-        return new ExactSheet
-        {
-            Machine = "second",
-            Settings =
+        return Sheet(
+            "second",
             [
                 Setting("stake per spin", totalBet),
                 Setting("jackpots", "left out"),
             ],
-            Stake = pay.Stake,
-            Kinds = spinKinds,
-            Chain = chain,
-            AllNineClosedForm = CounterChain.AllNineClosedForm(allNineChanceIn500),
-            Mean = figures.Mean,
-            StdDev = figures.StdDev,
-            Summary = figures.Summary(withForcedLines: true),
-            Rows = figures.Rows(pay, ParSheetBuilder.SecondLinesGroup, ParSheetBuilder.SecondLineNames, ParSheetBuilder.SecondAllNineGroup, ParSheetBuilder.SecondAllNineNames),
-            Bonus = [],
-            Checks = checks,
-            Notes =
+            pay,
+            (classes, spinKinds, chain, allNineChanceIn500),
+            figures => figures.Rows(pay, ParSheetBuilder.SecondLinesGroup, ParSheetBuilder.SecondLineNames, ParSheetBuilder.SecondAllNineGroup, ParSheetBuilder.SecondAllNineNames),
+            [],
+            checks,
             [
                 "Long-run figures: the forcing counters and the run of spins without a win in their stationary state.",
                 "Jackpot coins are left out: what a jackpot pays depends on the pools' history, not on the spin; the figures are the pays of the tables alone.",
             ],
-            Paths = new[] { kinds.AllNine, kinds.AllEight, kinds.LosingFrame, kinds.OrdinaryFrame, kinds.ForcedLosingFrame, kinds.ForcedOrdinaryFrame }.Sum(k => k.Paths),
+            [kinds.AllNine, kinds.AllEight, kinds.LosingFrame, kinds.OrdinaryFrame, kinds.ForcedLosingFrame, kinds.ForcedOrdinaryFrame]);
+    }
+
+    private static ExactSheet Sheet(
+        string machine,
+        KeyValuePair<string, string>[] settings,
+        PayModel pay,
+        (SpinClass[] Classes, ExactKind[] Kinds, ChainSolution Chain, int AllNineChanceIn500) spins,
+        Func<ClassFigures, List<ExactRow>> rows,
+        ExactBonus[] bonus,
+        List<ExactCheck> checks,
+        string[] notes,
+        SpinOutcomes[] enumerated)
+    {
+        var figures = new ClassFigures(spins.Classes, spins.Chain, pay.Stake);
+        return new ExactSheet
+        {
+            Machine = machine,
+            Settings = settings,
+            Stake = pay.Stake,
+            Kinds = spins.Kinds,
+            Chain = spins.Chain,
+            AllNineClosedForm = CounterChain.AllNineClosedForm(spins.AllNineChanceIn500),
+            Mean = figures.Mean,
+            StdDev = figures.StdDev,
+            Summary = figures.Summary(withForcedLines: spins.Classes.Any(c => c.Group == CounterChain.ForcedGroup)),
+            Rows = rows(figures),
+            Bonus = bonus,
+            Checks = checks,
+            Notes = notes,
+            Paths = enumerated.Sum(k => k.Paths),
         };
     }
 

@@ -104,7 +104,8 @@ public static class ExactSheetWriter
             json.WriteString("kind", kind.Name);
             json.WriteNumber("share", kind.Share);
             json.WriteNumber("meanWin", kind.Figures.Mean);
-            json.WriteString("meanWinExact", $"{Fraction.Reduce(kind.Figures.Coins, kind.Figures.Denominator).Numerator.ToString(Inv)}/{Fraction.Reduce(kind.Figures.Coins, kind.Figures.Denominator).Denominator.ToString(Inv)}");
+            var (numerator, denominator) = Fraction.Reduce(kind.Figures.Coins, kind.Figures.Denominator);
+            json.WriteString("meanWinExact", $"{numerator.ToString(Inv)}/{denominator.ToString(Inv)}");
             json.WriteNumber("hitChance", kind.Figures.HitChance);
             json.WriteEndObject();
         }
@@ -118,7 +119,7 @@ public static class ExactSheetWriter
             json.WriteString("game", bonus.Name);
             json.WriteNumber("spins", bonus.Spins);
             json.WriteNumber("meanWinPerSpin", bonus.Figures.Mean);
-            json.WriteNumber("winStdDevPerSpin", Math.Sqrt(Math.Max(0, bonus.Figures.MeanSquare - (bonus.Figures.Mean * bonus.Figures.Mean))));
+            json.WriteNumber("winStdDevPerSpin", bonus.Figures.StdDev);
             json.WriteNumber("hitChance", bonus.Figures.HitChance);
             json.WriteNumber("allNineChance", bonus.Figures.AllNineChance);
             json.WriteEndObject();
@@ -168,10 +169,9 @@ public static class ExactSheetWriter
         foreach (var bonus in exact.Bonus)
         {
             var f = bonus.Figures;
-            var sd = Math.Sqrt(Math.Max(0, f.MeanSquare - (f.Mean * f.Mean)));
             var game = f.Mean * bonus.Spins;
             output.WriteLine(
-                $"    {$"{bonus.Name} ({bonus.Spins} spins)",-28}{f.Mean.ToString("F4", Inv),16}{sd.ToString("F2", Inv),16}{Percent(f.HitChance),13}{Percent(f.AllNineChance),12}"
+                $"    {$"{bonus.Name} ({bonus.Spins} spins)",-28}{f.Mean.ToString("F4", Inv),16}{f.StdDev.ToString("F2", Inv),16}{Percent(f.HitChance),13}{Percent(f.AllNineChance),12}"
                 + $"{(game / bonus.Stake).ToString("F3", Inv) + " stakes",16}   {Fraction.Short(f.Coins, f.Denominator) ?? "-"}");
         }
     }

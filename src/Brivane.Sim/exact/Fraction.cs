@@ -7,7 +7,7 @@ namespace Brivane.Sim.Exact;
 public static class Fraction
 {
     /// <summary>A fraction is printed as p/q when its reduced denominator is at most this.</summary>
-    public const long ShortDenominator = 10_000_000;
+    public const long ShortDenominator = 10_000_000_000;
 
     public static (BigInteger Numerator, BigInteger Denominator) Reduce(BigInteger numerator, BigInteger denominator)
     {

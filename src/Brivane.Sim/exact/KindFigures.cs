@@ -58,6 +58,9 @@ public sealed class KindFigures
 
     public double MeanFourth => Fourths / (double)Denominator;
 
+    /// <summary>The standard deviation of the coins of one spin of the kind (over all its outcomes).</summary>
+    public double StdDev => Math.Sqrt(Math.Max(0, MeanSquare - (Mean * Mean)));
+
     public double HitChance => Fraction.ToDouble(Hits, Denominator);
 
     public double AllNineChance => Fraction.ToDouble(AllNineWins, Denominator);

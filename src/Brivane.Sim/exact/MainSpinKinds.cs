@@ -6,17 +6,11 @@ namespace Brivane.Sim.Exact;
 /// <summary>
 /// Every outcome of each kind of main spin, found by playing the machine's own spin over every path of its
 /// draws: the counters are set so that the spin is of the kind wanted, the draws that choose the kind are
-/// held (r above the all-nine chance, r2 above the all-eight chance, c below or above the losing-frame rate),
-/// and every later draw is enumerated. Bets (1, 1) score both colours; any bet pair follows from the outcomes.
+/// held (see <see cref="KindDraws"/>), and every later draw is enumerated. Bets (1, 1) score both colours;
+/// any bet pair follows from the outcomes.
 /// </summary>
 public sealed class MainSpinKinds
 {
-    /// <summary>Draw values that select a kind: r and r2 that do not start a special spin; c that does or does not take the losing frame.</summary>
-    private const int NoAllNineDraw = 499;
-    private const int NoAllEightDraw = 149;
-    private const int LosingFrameDraw = 0;
-    private const int OrdinaryFrameDraw = 99;
-
     public required SpinOutcomes AllNine { get; init; }
 
     public required SpinOutcomes AllEight { get; init; }
@@ -42,31 +36,13 @@ public sealed class MainSpinKinds
         {
             Tables = tables,
 
-            // The counter past its limit forces the all-nine spin whatever r is.
-            AllNine = Main(new PathSpec { Conditions = [NoAllNineDraw] }, newMachine, threads, 300, 0, Kind.AllNine),
-            AllEight = Main(new PathSpec { Conditions = [NoAllNineDraw, NoAllEightDraw] }, newMachine, threads, 0, 150, Kind.AllEight),
-            LosingFrame = Main(new PathSpec { Conditions = [NoAllNineDraw, NoAllEightDraw, LosingFrameDraw] }, newMachine, threads, 0, 0, Kind.Ordinary),
+            AllNine = Main(new PathSpec { Conditions = KindDraws.AllNineSpin }, newMachine, threads, CounterChain.AllNineLimit, 0, Kind.AllNine),
+            AllEight = Main(new PathSpec { Conditions = KindDraws.AllEightSpin }, newMachine, threads, 0, CounterChain.AllEightLimit, Kind.AllEight),
+            LosingFrame = Main(new PathSpec { Conditions = KindDraws.LosingFrameSpin }, newMachine, threads, 0, 0, Kind.Ordinary),
             OrdinaryFrame = Main(
-                new PathSpec { Conditions = [NoAllNineDraw, NoAllEightDraw, OrdinaryFrameDraw], Groups = PathSpec.ListGroups(tables.FinList_02) },
-                newMachine,
-                threads,
-                0,
-                0,
-                Kind.Ordinary),
-            Bonus01 = ParallelPaths.Enumerate(
-                new PathSpec { Groups = PathSpec.ListGroups(tables.Bonus01_FinList_01) },
-                r => BothColours(newMachine(r)),
-                m => m.Get_Bonus01_RollFrame(),
-                OutcomeKey.Of,
-                m => m.Bonus01_Win,
-                threads),
-            Bonus02 = ParallelPaths.Enumerate(
-                new PathSpec { Groups = PathSpec.ListGroups(tables.Bonus02_FinList_01) },
-                r => BothColours(newMachine(r)),
-                m => m.Get_Bonus02_RollFrame(),
-                OutcomeKey.Of,
-                m => m.Bonus02_Win,
-                threads),
+                new PathSpec { Conditions = KindDraws.OrdinaryFrameSpin, Groups = PathSpec.ListGroups(tables.FinList_02) }, newMachine, threads, 0, 0, Kind.Ordinary),
+            Bonus01 = Bonus(tables.Bonus01_FinList_01, newMachine, threads, m => m.Get_Bonus01_RollFrame(), m => m.Bonus01_Win),
+            Bonus02 = Bonus(tables.Bonus02_FinList_01, newMachine, threads, m => m.Get_Bonus02_RollFrame(), m => m.Bonus02_Win),
         };
     }
 
@@ -93,6 +69,9 @@ public sealed class MainSpinKinds
         m.BetBlue = 1;
         return m;
     }
+
+    private static SpinOutcomes Bonus(int[] list, Func<IRandom, TbvMachine> newMachine, int threads, Action<TbvMachine> spin, Func<TbvMachine, long> win) =>
+        ParallelPaths.Enumerate(new PathSpec { Groups = PathSpec.ListGroups(list) }, r => BothColours(newMachine(r)), spin, OutcomeKey.Of, win, threads);
 
     private static SpinOutcomes Main(PathSpec spec, Func<IRandom, TbvMachine> newMachine, int threads, int allNineCount, int allEightCount, Kind kind) =>
         ParallelPaths.Enumerate(

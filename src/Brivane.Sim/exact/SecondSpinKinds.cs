@@ -18,11 +18,6 @@ public sealed class SecondSpinKinds
     /// <summary>The stake the outcomes are enumerated on: the smallest at which a line pays.</summary>
     public const int EnumerationStake = 8;
 
-    private const int NoAllNineDraw = 499;
-    private const int NoAllEightDraw = 149;
-    private const int LosingFrameDraw = 0;
-    private const int OrdinaryFrameDraw = 99;
-
     /// <summary>Draw positions after the kind's conditions: the nine cells, then the forced line.</summary>
     private const int ForcedLineDraw = 9;
 
@@ -46,13 +41,13 @@ public sealed class SecondSpinKinds
     {
         newMachine ??= NewMachine;
         var tables = newMachine(new Xoshiro256Random(0));
-        var ordinary = new PathSpec { Conditions = [NoAllNineDraw, NoAllEightDraw, OrdinaryFrameDraw], Groups = PathSpec.ListGroups(tables.FinList_M1) };
-        var losing = new PathSpec { Conditions = [NoAllNineDraw, NoAllEightDraw, LosingFrameDraw] };
+        var ordinary = new PathSpec { Conditions = KindDraws.OrdinaryFrameSpin, Groups = PathSpec.ListGroups(tables.FinList_M1) };
+        var losing = new PathSpec { Conditions = KindDraws.LosingFrameSpin };
         return new SecondSpinKinds
         {
             Tables = tables,
-            AllNine = Spin(new PathSpec { Conditions = [NoAllNineDraw] }, newMachine, threads, 300, 0, 0),
-            AllEight = Spin(new PathSpec { Conditions = [NoAllNineDraw, NoAllEightDraw] }, newMachine, threads, 0, 150, 0),
+            AllNine = Spin(new PathSpec { Conditions = KindDraws.AllNineSpin }, newMachine, threads, CounterChain.AllNineLimit, 0, 0),
+            AllEight = Spin(new PathSpec { Conditions = KindDraws.AllEightSpin }, newMachine, threads, 0, CounterChain.AllEightLimit, 0),
             LosingFrame = Spin(losing, newMachine, threads, 0, 0, 0),
             OrdinaryFrame = Spin(ordinary, newMachine, threads, 0, 0, 0),
             ForcedLosingFrame = Spin(losing, newMachine, threads, 0, 0, CounterChain.ForcedAfter),
