@@ -142,6 +142,15 @@ public sealed partial class CounterChain
         return new ChainSolution(shares, Residual(pi), iterations, States, SerialCovariance(pi, shares, tolerance));
     }
 
+    /// <summary>The chance of class <paramref name="cls"/> from a state, and the state it leads to (for checks against the machine).</summary>
+    internal (double Chance, int AllNine, int AllEight, int NoWin) Transition(int allNine, int allEight, int noWin, int cls)
+    {
+        var x = (allNine * width) + Index(Math.Min(allEight, AllEightLimit), Math.Min(noWin, noWinStates - 1));
+        var to = target[cls][x];
+        var s = to % width;
+        return (chance[cls][x], to / width, s / noWinStates, s % noWinStates);
+    }
+
     private void SetTransitions(int i, int eight, int noWin)
     {
         var x = (i * width) + Index(eight, noWin);

@@ -39,11 +39,18 @@ public sealed class MainSpinKinds
             AllNine = Main(new PathSpec { Conditions = KindDraws.AllNineSpin }, newMachine, threads, CounterChain.AllNineLimit, 0, Kind.AllNine),
             AllEight = Main(new PathSpec { Conditions = KindDraws.AllEightSpin }, newMachine, threads, 0, CounterChain.AllEightLimit, Kind.AllEight),
             LosingFrame = Main(new PathSpec { Conditions = KindDraws.LosingFrameSpin }, newMachine, threads, 0, 0, Kind.Ordinary),
-            OrdinaryFrame = Main(
-                new PathSpec { Conditions = KindDraws.OrdinaryFrameSpin, Groups = PathSpec.ListGroups(tables.FinList_02) }, newMachine, threads, 0, 0, Kind.Ordinary),
+            OrdinaryFrame = Ordinary(threads, newMachine),
             Bonus01 = Bonus(tables.Bonus01_FinList_01, newMachine, threads, m => m.Get_Bonus01_RollFrame(), m => m.Bonus01_Win),
             Bonus02 = Bonus(tables.Bonus02_FinList_01, newMachine, threads, m => m.Get_Bonus02_RollFrame(), m => m.Bonus02_Win),
         };
+    }
+
+    /// <summary>The ordinary frame alone: nine cells from the machine's symbol list.</summary>
+    public static SpinOutcomes Ordinary(int threads, Func<IRandom, TbvMachine>? newMachine = null)
+    {
+        newMachine ??= NewMachine;
+        var list = newMachine(new Xoshiro256Random(0)).FinList_02;
+        return Main(new PathSpec { Conditions = KindDraws.OrdinaryFrameSpin, Groups = PathSpec.ListGroups(list) }, newMachine, threads, 0, 0, Kind.Ordinary);
     }
 
     /// <summary>The losing-frame rate in percent that a credit sets, read from a fresh machine after one spin.</summary>
