@@ -16,10 +16,10 @@ public class EngineFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        Services.Random = new Xoshiro256Random(1);
-        engine = new Engine(new SilentAudio(), new HeadlessHost(), GameTemplates.CreateRegistry());
+        Services.Install(new ServiceSet { Random = new Xoshiro256Random(1), Log = NullLog.Instance, Prefs = new MemoryPreferenceStore() });
+        engine = new Engine(new SilentAudio(), new HeadlessHost(), GameTemplates.Content(), NullLog.Instance);
         gallery = engine.Create(GalleryTemplate.Path)!.Get<GalleryScreen>()!;
-        input = new FrameInput(1.0 / 60.0, PointerState.Away, GameKeys.None);
+        input = new FrameInput(1.0 / 60.0, PointerState.Away, KeyboardState.None);
         engine.Step(input);
         gallery.Spin();
     }
@@ -46,6 +46,10 @@ public class EngineFrameBench
         }
 
         public void Stop(int voice)
+        {
+        }
+
+        public void Release(int voice)
         {
         }
 

@@ -7,14 +7,13 @@ namespace Brivane.Desktop;
 
 /// <summary>
 /// The desktop game's engine services for one run: the data folder, the log, the preference store
-/// (loaded and checked) and the seeded random source, installed into <see cref="Services"/>. Dispose
-/// at exit: it makes every save durable, flushes the log and puts the previous services back.
+/// (loaded and checked) and the seeded random source, installed into <see cref="Services"/> (without ad
+/// clients until <see cref="Advertising.DesktopAds"/> adds its own). Dispose at exit: it makes every save
+/// durable, flushes the log and puts the previous services back.
 /// </summary>
 public sealed class HostServices : IDisposable
 {
-    private readonly IRandom previousRandom;
-    private readonly ILog previousLog;
-    private readonly IPreferenceStore previousPrefs;
+    private readonly ServiceInstallation installation;
     private bool disposed;
 
     private readonly DataFolderLock folderLock;
@@ -26,12 +25,7 @@ public sealed class HostServices : IDisposable
         Log = log;
         Prefs = prefs;
         Random = random;
-        previousRandom = Services.Random;
-        previousLog = Services.Log;
-        previousPrefs = Services.Prefs;
-        Services.Random = random;
-        Services.Log = log;
-        Services.Prefs = prefs;
+        installation = Services.Install(new ServiceSet { Random = random, Log = log, Prefs = prefs });
     }
 
     public string DataFolder { get; }
@@ -52,7 +46,7 @@ public sealed class HostServices : IDisposable
         string? folderFault = null;
         try
         {
-            Directory.CreateDirectory(folder);
+            Platform.Storage.DataFolder.Create(folder);
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
@@ -64,7 +58,7 @@ public sealed class HostServices : IDisposable
         var folderLock = folderFault is null
             ? DataFolderLock.TryAcquire(folder, out lockFault) ?? throw new DataFolderInUseException(folder)
             : DataFolderLock.Unheld;
-        var log = new FileLog(Path.Combine(folder, FileLog.FileName), console);
+        var log = new FileLog(Path.Combine(folder, FileLog.FileName), console ?? Console.Error, TimeProvider.System);
         log.Info($"Data folder: {folder}");
         if (folderFault is not null)
         {
@@ -92,9 +86,7 @@ public sealed class HostServices : IDisposable
         }
 
         disposed = true;
-        Services.Random = previousRandom;
-        Services.Log = previousLog;
-        Services.Prefs = previousPrefs;
+        installation.Dispose();
         Prefs.Dispose();
         Log.Dispose();
         folderLock.Dispose();

@@ -108,33 +108,20 @@ public sealed class MainMachineSim
         }
 
         FeverRules.Cul_Fever(machine);
-        if (machine.IsBigWin)
+        switch (PostWinFlow.Run(machine, machine.IsBigWin, freeGameCnt))
         {
-            return 0;
+            case PostWinStep.CheckBonus01:
+                return PlayBonus01(FeverRules.StartBonus01(machine));
+            case PostWinStep.CheckBonus02:
+                return PlayBonus02(FeverRules.StartBonus02(machine));
+            case PostWinStep.CheckBonus03:
+                freeGameCnt += FeverRules.AddFreeSpins();
+                FeverRules.ResetFever03(machine);
+                tally.FreeSpinAwards++;
+                return 0;
+            default:
+                return 0;
         }
-
-        if (FeverRules.IsBonus01Due(machine))
-        {
-            return PlayBonus01(FeverRules.StartBonus01(machine));
-        }
-
-        if (freeGameCnt != 0)
-        {
-            return 0;
-        }
-
-        if (FeverRules.IsBonus02Due(machine))
-        {
-            return PlayBonus02(FeverRules.StartBonus02(machine));
-        }
-
-        if (FeverRules.IsBonus03Due(machine))
-        {
-            freeGameCnt += FeverRules.GrantFreeSpins(machine);
-            tally.FreeSpinAwards++;
-        }
-
-        return 0;
     }
 
     private long PlayBonus01(int spins)

@@ -135,7 +135,7 @@ public static class ParSheetBuilder
             Settings =
             [
                 Setting("stake per spin", s.Bet),
-                Setting("jackpots", "start values; only a hit changes them"),
+                Setting("jackpots", "long run: each pool at its restart value (1288, 6666, 8888), halved by mixed all-nines"),
                 Setting("seed", s.Seed),
                 Setting("threads", s.Threads),
             ],

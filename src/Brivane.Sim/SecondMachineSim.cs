@@ -9,9 +9,20 @@ public sealed class SecondMachineSim
     private readonly LmnMachine machine;
     private readonly SecondTally tally = new();
 
+    /// <summary>
+    /// A machine whose pools stand where a paid jackpot leaves them. Nothing raises a pool, so after its first
+    /// hit a pool only ever holds its restart value (halved by the mixed all-nines): the start values of a fresh
+    /// install are paid once per player, not once per chunk, and would overstate the long-run return.
+    /// </summary>
     public SecondMachineSim(IRandom random, int totalBet)
     {
-        machine = new LmnMachine(random) { TotalBet = totalBet };
+        machine = new LmnMachine(random)
+        {
+            TotalBet = totalBet,
+            Jp_AllScore = LmnMachine.JpAllRestart,
+            Jp_777Red = LmnMachine.Jp777RedRestart,
+            Jp_777Blue = LmnMachine.Jp777BlueRestart,
+        };
     }
 
     public LmnMachine Machine => machine;

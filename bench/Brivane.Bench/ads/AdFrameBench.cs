@@ -15,15 +15,22 @@ public class AdFrameBench
     private DemoAdNetworks networks = null!;
     private AdmobController controller = null!;
     private AdmobOpenAdController openAds = null!;
+    private ServiceInstallation installation = null!;
     private double now;
 
     [GlobalSetup]
     public void Setup()
     {
         var options = new DemoAdOptions { LoadDelayMin = TimeSpan.Zero, LoadDelayMax = TimeSpan.Zero };
-        networks = new DemoAdNetworks(options, new Xoshiro256Random(1), TimeProvider.System);
-        AdClients.Primary = networks.Primary;
-        AdClients.Video = networks.Video;
+        networks = new DemoAdNetworks(options, new Xoshiro256Random(1), TimeProvider.System, NullLog.Instance);
+        installation = Services.Install(new ServiceSet
+        {
+            Random = new Xoshiro256Random(2),
+            Log = NullLog.Instance,
+            Prefs = new MemoryPreferenceStore(),
+            PrimaryAds = networks.Primary,
+            VideoAds = networks.Video,
+        });
         controller = new AdmobController();
         controller.OnCreated();
         controller.OnStart();
@@ -46,7 +53,7 @@ public class AdFrameBench
     {
         openAds.OnDestroyed();
         networks.Dispose();
-        Services.Log = NullLog.Instance;
+        installation.Dispose();
     }
 
     [Benchmark]

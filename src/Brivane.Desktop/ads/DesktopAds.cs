@@ -16,41 +16,45 @@ public sealed class DesktopAds : IDisposable
     /// <summary>The stream of the game's seed that the demo networks draw from, apart from the game's own draws.</summary>
     private const long AdRandomStream = 0xAD;
 
-    private DesktopAds(DemoAdNetworks networks, DesktopAdSettings settings)
+    private readonly ServiceInstallation installation;
+
+    private DesktopAds(DemoAdNetworks networks, DesktopAdSettings settings, ServiceInstallation installation)
     {
         Networks = networks;
         Settings = settings;
+        this.installation = installation;
     }
 
     public DemoAdNetworks Networks { get; }
 
     public DesktopAdSettings Settings { get; }
 
-    /// <summary>Installs the demo networks as the ad clients; call before the first scene is created.</summary>
+    /// <summary>Installs the demo networks as the ad clients, beside the host's other services; call before the first scene is created.</summary>
     public static DesktopAds Start(DesktopAdSettings settings, ILog log)
     {
         var seed = Services.Random is Xoshiro256Random game ? game.Seed : Xoshiro256Random.SeedFromOs();
         var random = new Xoshiro256Random(Xoshiro256Random.StreamSeed(seed, AdRandomStream));
         // The demo video network serves the agent's rewarded unit as a rewarded video, its other units as interstitials.
         var demoOptions = settings.Demo with { RewardedVideoUnits = [AdSettings.VideoRewardedUnit] };
-        var networks = new DemoAdNetworks(demoOptions, random, TimeProvider.System);
-        AdClients.Primary = networks.Primary;
-        AdClients.Video = networks.Video;
-        AppOpenAdManager.Clock = TimeProvider.System;
+        var networks = new DemoAdNetworks(demoOptions, random, TimeProvider.System, log);
+        var installation = Services.Install(Services.Installed with { PrimaryAds = networks.Primary, VideoAds = networks.Video });
         var demo = demoOptions;
         log.Info($"Ads: demo networks in {demo.Mode.ToString().ToLowerInvariant()} mode; loads {demo.LoadDelayMin.TotalMilliseconds:F0}-{demo.LoadDelayMax.TotalMilliseconds:F0} ms, "
             + $"rewarded {demo.RewardedSeconds:0.#} s, interstitial {demo.InterstitialSeconds:0.#} s, skip after {demo.SkipAfterSeconds:0.#} s");
-        return new DesktopAds(networks, settings);
+        return new DesktopAds(networks, settings, installation);
     }
 
-    /// <summary>Puts the advertising components, the overlay and the window watcher into the scene.</summary>
+    /// <summary>
+    /// Puts the demo networks' overlay and the window watcher over the scene that
+    /// <see cref="Templates.GameTemplates.Boot"/> made, and the preview beside the advertising components.
+    /// </summary>
     public void Attach(Engine engine)
     {
-        var node = AdvertisingComponents.Attach(engine);
         var overlay = DemoAdOverlay.Attach(engine, Networks);
         overlay.Node.Add<AppStateWatcher>().Watch(() => Raylib.IsWindowMinimized(), Networks.Primary.NotifyAppState);
         if (Settings.Preview.Count > 0)
         {
+            var node = engine.Root.Find(AdvertisingComponents.NodeName) ?? overlay.Node;
             node.Add<AdPreview>().Run(Settings.Preview, Networks.Stage);
         }
     }
@@ -60,8 +64,7 @@ public sealed class DesktopAds : IDisposable
 
     public void Dispose()
     {
-        AdClients.Primary = SilentAdClient.Instance;
-        AdClients.Video = SilentAdClient.Instance;
+        installation.Dispose();
         Networks.Dispose();
     }
 }

@@ -24,7 +24,8 @@ public sealed class ArtBook(ArtFonts fonts)
         ArtCatalogue.Symbols.Path, ArtCatalogue.Cards.Path, ArtCatalogue.Wheel.Path, ArtCatalogue.Buttons.Path,
         ArtCatalogue.RoundButtons.Path, ArtCatalogue.Icons.Path, ArtCatalogue.Background.Path, ArtCatalogue.DialogPanel.Path,
         ArtCatalogue.MachinePanel.Path, ArtCatalogue.Plates.Path, ArtCatalogue.ReelWindow.Path, ArtCatalogue.WinBox.Path,
-        ArtCatalogue.LineMarkers.Path, ArtCatalogue.CoinBurst.Path,
+        ArtCatalogue.LineMarkers.Path, ArtCatalogue.CoinBurst.Path, ArtCatalogue.TallPanel.Path, ArtCatalogue.Celebration.Path,
+        ArtCatalogue.Ribbon.Path,
     };
 
     /// <summary>Paints picture <paramref name="index"/> of <paramref name="sheet"/> over the whole canvas (its pixel size).</summary>
@@ -116,6 +117,23 @@ public sealed class ArtBook(ArtFonts fonts)
                     CoinPainter.Sparkle(canvas);
                 }
 
+                break;
+            case var p when p == ArtCatalogue.TallPanel.Path:
+                UiPainter.Panel(canvas, size);
+                break;
+            case var p when p == ArtCatalogue.Celebration.Path:
+                if (index == ArtCatalogue.CelebrationRays)
+                {
+                    OverlayPainter.Rays(canvas, size);
+                }
+                else
+                {
+                    OverlayPainter.Glow(canvas, size);
+                }
+
+                break;
+            case var p when p == ArtCatalogue.Ribbon.Path:
+                OverlayPainter.Ribbon(canvas, size);
                 break;
             default:
                 Missing(canvas, size);

@@ -55,9 +55,29 @@ public sealed class ClipLibrary
             return SoundSynth.FeverTriggered();
         }
 
+        if (clip == SoundCatalogue.WheelSpin)
+        {
+            return SoundSynth.WheelSpin();
+        }
+
         if (clip == SoundCatalogue.Refused)
         {
             return SoundSynth.Refused();
+        }
+
+        if (clip == SoundCatalogue.CompareWin)
+        {
+            return SoundSynth.CompareWin();
+        }
+
+        if (clip == SoundCatalogue.CompareLose)
+        {
+            return SoundSynth.CompareLose();
+        }
+
+        if (clip == SoundCatalogue.CompareButton)
+        {
+            return SoundSynth.CompareButton();
         }
 
         return clip == SoundCatalogue.AllNineFanfare ? SoundSynth.AllNineFanfare() : SoundSynth.Click();

@@ -8,7 +8,8 @@ namespace Brivane.Desktop.Audio;
 /// <summary>
 /// The audio output on raylib's device. One-shot clips play as sounds (an alias per voice, sharing the
 /// samples); looping clips play as music streams, which loop without a seam. Without a device every call
-/// is kept as bookkeeping only, so the game runs silent and its audio sources still see clips end.
+/// is kept as bookkeeping only, so the game runs silent and its audio sources still see clips end. A
+/// released voice goes back to a pool with the aliases and streams it made, and is tended no more.
 /// </summary>
 internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
 {
@@ -16,6 +17,7 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     private readonly bool device;
     private readonly Dictionary<string, LoadedClip> clips = new(StringComparer.Ordinal);
     private readonly Dictionary<int, RaylibVoice> voices = [];
+    private readonly Stack<RaylibVoice> pool = new();
     private bool paused;
 
     /// <param name="openDevice">False runs silent without asking for a device (tests).</param>
@@ -86,7 +88,7 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
 
         if (!voices.TryGetValue(voice, out var v))
         {
-            v = new RaylibVoice();
+            v = pool.Count > 0 ? pool.Pop() : new RaylibVoice();
             voices[voice] = v;
         }
 
@@ -100,6 +102,21 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
             v.Stop(device);
         }
     }
+
+    public void Release(int voice)
+    {
+        if (voices.Remove(voice, out var v))
+        {
+            v.Stop(device);
+            pool.Push(v);
+        }
+    }
+
+    /// <summary>Voices of live audio sources, the ones each frame tends.</summary>
+    internal int LiveVoices => voices.Count;
+
+    /// <summary>Released voices kept for reuse.</summary>
+    internal int PooledVoices => pool.Count;
 
     public void SetVolume(int voice, float volume)
     {
@@ -122,7 +139,7 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
 
     public void Dispose()
     {
-        foreach (var voice in voices.Values)
+        foreach (var voice in voices.Values.Concat(pool))
         {
             voice.Dispose(device);
         }
@@ -138,6 +155,7 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         }
 
         voices.Clear();
+        pool.Clear();
         clips.Clear();
         if (device)
         {

@@ -118,4 +118,54 @@ public static class SoundSynth
 
         return b.ToClip("all-nine", loops: false);
     }
+
+    /// <summary>A correct double-up guess: four quick bell notes climbing an octave, the last one ringing.</summary>
+    public static PcmClip CompareWin()
+    {
+        var b = new SynthBuffer(0.7);
+        double[] notes = [783.99, 987.77, 1174.66, 1567.98];
+        for (var i = 0; i < notes.Length; i++)
+        {
+            b.Tone(i * 0.06, i == 3 ? 0.5 : 0.14, notes[i], 0.45, i == 3 ? 6 : 18, Bell);
+        }
+
+        b.Sweep(0, 0.24, 1200, 2400, 0.08, 8, Soft);
+        return b.ToClip("cmp-win", loops: false, peak: 0.7);
+    }
+
+    /// <summary>A wrong double-up guess: a buzz sliding down a fifth, then a low thud.</summary>
+    public static PcmClip CompareLose()
+    {
+        var b = new SynthBuffer(0.6);
+        b.Sweep(0, 0.45, 330, 150, 0.5, 3, Buzz);
+        b.Sweep(0.02, 0.4, 333, 152, 0.25, 3, Buzz);
+        b.Sweep(0.42, 0.16, 110, 60, 0.6, 14, Soft);
+        return b.ToClip("cmp-lose", loops: false, peak: 0.6);
+    }
+
+    /// <summary>A double-up button: softer and lower than the machine's click.</summary>
+    public static PcmClip CompareButton()
+    {
+        var b = new SynthBuffer(0.07);
+        b.Tone(0, 0.06, 880, 0.5, 70, Soft);
+        b.Noise(0, 0.008, 0.25, 400, 0.3);
+        return b.ToClip("cmp-btn", loops: false, peak: 0.45);
+    }
+
+    /// <summary>The lucky wheel turning: peg ticks every 45 ms at first, spreading out as the wheel slows over 2.4 s.</summary>
+    public static PcmClip WheelSpin()
+    {
+        const double length = 2.5;
+        var b = new SynthBuffer(length);
+        var at = 0.0;
+        for (var tick = 0; at < length - 0.06; tick++)
+        {
+            b.Noise(at, 0.02, 0.6, 240, 0.4);
+            b.Tone(at, 0.03, tick % 2 == 0 ? 1480 : 1320, 0.3, 120, Soft);
+            // Even spacing through the fast turns, then slowing as the wheel settles.
+            at += at < 1.5 ? 0.045 : 0.045 + ((at - 1.5) * 0.16);
+        }
+
+        return b.ToClip("wheel-spin", loops: false, peak: 0.55);
+    }
 }

@@ -22,9 +22,9 @@ internal sealed class FrameDrawer(RaylibTextures textures, GlyphAtlas glyphs)
         var largest = 0f;
         foreach (ref readonly var command in frame.Commands)
         {
-            if (command.Kind == DrawKind.Text && command.Text is not null)
+            if (command.Kind == DrawKind.Text && !command.Text.IsEmpty)
             {
-                glyphs.Want(command.Text);
+                glyphs.Want(command.Text.Span);
                 largest = MathF.Max(largest, command.FontSize);
             }
         }
@@ -120,7 +120,7 @@ internal sealed class FrameDrawer(RaylibTextures textures, GlyphAtlas glyphs)
 
     private void Text(in DrawCommand command)
     {
-        var text = command.Text.AsSpan();
+        var text = command.Text.Span;
         if (text.IsEmpty || command.FontSize <= 0)
         {
             return;

@@ -38,7 +38,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     {
         this.options = options;
         this.log = log;
-        host = new RaylibHost(log);
+        host = new RaylibHost(log, options.Language);
         var upload = Stopwatch.StartNew();
         textures = new RaylibTextures(art);
         log.Info($"Window: pictures made textures in {upload.Elapsed.TotalMilliseconds:F0} ms");
@@ -62,15 +62,19 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>Opens the window, or returns null (with a log line) when no display can be had.</summary>
     public static RaylibBackend? Open(WindowOptions options, BakedArt art, ClipLibrary clips, byte[]? font, ILog log)
     {
-        if (DisplayProbe.WhyNoDisplay() is { } reason)
+        using (var display = DisplayProbe.Open(out var reason))
         {
-            log.Error("Window: no display could be opened: " + reason);
-            return null;
+            if (display is null)
+            {
+                log.Error("Window: no display could be opened: " + reason);
+                return null;
+            }
+
+            // A window that cannot be made ends the process there, with a message (see RaylibLog).
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
+            RaylibLog.OpenWindow(360, 640, "Brivane", log);
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(360, 640, "Brivane");
         if (!Raylib.IsWindowReady())
         {
             log.Error("Window: the window could not be created");
@@ -143,7 +147,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
             Raylib.IsMouseButtonDown(MouseButton.Left),
             Raylib.IsMouseButtonPressed(MouseButton.Left),
             Raylib.IsMouseButtonReleased(MouseButton.Left));
-        input = new FrameInput(elapsed, pointer, Keys(alt));
+        input = new FrameInput(elapsed, pointer, RaylibKeyboard.Read(alt));
         return true;
     }
 
@@ -193,19 +197,6 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         {
             log.Error($"Screenshot of frame {presented} could not be written ({fault.Message}): {shot.Path}");
         }
-    }
-
-    private static GameKeys Keys(bool alt)
-    {
-        var keys = GameKeys.None;
-        keys |= Raylib.IsKeyPressed(KeyboardKey.Space) ? GameKeys.Space : GameKeys.None;
-        keys |= !alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) ? GameKeys.Enter : GameKeys.None;
-        keys |= Raylib.IsKeyPressed(KeyboardKey.Escape) ? GameKeys.Escape : GameKeys.None;
-        keys |= Raylib.IsKeyPressed(KeyboardKey.Left) ? GameKeys.Left : GameKeys.None;
-        keys |= Raylib.IsKeyPressed(KeyboardKey.Right) ? GameKeys.Right : GameKeys.None;
-        keys |= Raylib.IsKeyPressed(KeyboardKey.Up) ? GameKeys.Up : GameKeys.None;
-        keys |= Raylib.IsKeyPressed(KeyboardKey.Down) ? GameKeys.Down : GameKeys.None;
-        return keys;
     }
 
     /// <summary>The frame from which the loop counts as warmed up (textures, atlas and JIT done).</summary>

@@ -23,7 +23,7 @@ public sealed partial class AdmobController : Component
     public string android_OpenAds = AdSettings.android_OpenAds;
     public string Rew_androidInterstitial = AdSettings.Rew_androidInterstitial;
 
-    private readonly IPrimaryAdClient client = AdClients.Primary;
+    private readonly IPrimaryAdClient client = Services.PrimaryAds;
     private IBannerView? bannerView;
     private IInterstitialAd? interstitialAd;
     private IRewardedAd? rewardedAd;

@@ -11,7 +11,7 @@ namespace Brivane.Advertising;
 /// </summary>
 public sealed class AdmobOpenAdController : Component
 {
-    private readonly IPrimaryAdClient client = AdClients.Primary;
+    private readonly IPrimaryAdClient client = Services.PrimaryAds;
     private volatile bool isNeedCkBanner;
 
     /// <summary>The banner was hidden for an app-open advertisement and must be shown again once it has closed.</summary>

@@ -29,9 +29,6 @@ public sealed class AppOpenAdManager
     /// <summary>The singleton, created on first use from whichever thread asks first.</summary>
     public static AppOpenAdManager Instance => LazyInitializer.EnsureInitialized(ref instance, () => new AppOpenAdManager());
 
-    /// <summary>The source of the current UTC time (tests move it by hand).</summary>
-    public static TimeProvider Clock { get; set; } = TimeProvider.System;
-
     /// <summary>The unit id of the most recent load, used for every reload.</summary>
     public string AD_UNIT_ID => Volatile.Read(ref adUnitId);
 
@@ -75,7 +72,7 @@ public sealed class AppOpenAdManager
         Log.Info("Loading the app open ad.01");
         var request = new AdRequest();
         Volatile.Write(ref this.adUnitId, adUnitId);
-        AdClients.Primary.LoadAppOpen(adUnitId, ScreenOrientation.Portrait, request, OnLoaded);
+        Services.PrimaryAds.LoadAppOpen(adUnitId, ScreenOrientation.Portrait, request, OnLoaded);
     }
 
     public void ShowAdIfAvailable()
@@ -122,7 +119,7 @@ public sealed class AppOpenAdManager
         };
     }
 
-    private static DateTime UtcNow() => Clock.GetUtcNow().UtcDateTime;
+    private static DateTime UtcNow() => Services.Clock.GetUtcNow().UtcDateTime;
 
     private void OnLoaded(IAppOpenAd? ad, AdError? error)
     {

@@ -19,7 +19,7 @@ public sealed class VideoAdsAgent : Component, IVideoAdsInitializationListener, 
     public bool _testMode = AdSettings.VideoTestMode;
     public string _gameid = string.Empty;
 
-    private readonly IVideoAdClient client = AdClients.Video;
+    private readonly IVideoAdClient client = Services.VideoAds;
     private volatile bool iIsReady;
     private volatile bool rIsReady;
 

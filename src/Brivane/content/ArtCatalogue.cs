@@ -28,6 +28,9 @@ public static class ArtCatalogue
     /// <summary>Pictures of <see cref="Wheel"/>.</summary>
     public const int WheelDisc = 0, WheelPointer = 1, WheelHub = 2;
 
+    /// <summary>Pictures of <see cref="Celebration"/>.</summary>
+    public const int CelebrationRays = 0, CelebrationGlow = 1;
+
     /// <summary>Pictures of <see cref="Cards"/> after the 52 faces.</summary>
     public const int CardBack = 52, CardJoker = 53;
 
@@ -99,11 +102,25 @@ public static class ArtCatalogue
         "Brivane/Sprite/Effects/CoinBurst", 9, 64, 64,
         "The coin-burst particle: 0 to 7 a gold coin turning about its vertical axis in eight frames; 8 a sparkle.");
 
+    public static readonly SheetInfo TallPanel = new(
+        "Brivane/Sprite/UI/TallPanel", 1, 680, 1180,
+        "A tall panel in the message dialog's look (the pay table): rounded, dark glossy fill, gold bevelled rim, "
+        + "soft drop shadow.");
+
+    public static readonly SheetInfo Celebration = new(
+        "Brivane/Sprite/Effects/Celebration", 2, 512, 512,
+        "0: a sunburst of sixteen golden rays from the centre, fading out towards the edge, on a transparent ground. "
+        + "1: a soft round glow, white at the centre fading to transparent (tinted by the game).");
+
+    public static readonly SheetInfo Ribbon = new(
+        "Brivane/Sprite/UI/Ribbon", 1, 600, 160,
+        "A festive banner ribbon, no text: a red band with a gold rim across the middle and folded tails at both ends.");
+
     /// <summary>Every sheet, for backends that make them all at start.</summary>
     public static readonly IReadOnlyList<SheetInfo> All =
     [
         Symbols, Cards, Wheel, Buttons, RoundButtons, Icons, Background, DialogPanel, MachinePanel, Plates,
-        ReelWindow, WinBox, LineMarkers, CoinBurst,
+        ReelWindow, WinBox, LineMarkers, CoinBurst, TallPanel, Celebration, Ribbon,
     ];
 
     /// <summary>The sheet at <paramref name="path"/>, or null when no such sheet exists.</summary>

@@ -29,6 +29,21 @@ public static class SoundCatalogue
     /// <summary>All nine cells won: a fanfare of about three seconds.</summary>
     public static readonly SoundClip AllNineFanfare = new("all_nine");
 
+    /// <summary>A correct guess in the double-up: a quick rising chime, brighter at each step.</summary>
+    public static readonly SoundClip CompareWin = new("cmp_win");
+
+    /// <summary>A wrong guess in the double-up: a falling buzz.</summary>
+    public static readonly SoundClip CompareLose = new("cmp_lose");
+
+    /// <summary>A double-up button: a soft, low click.</summary>
+    public static readonly SoundClip CompareButton = new("cmp_btn");
+
+    /// <summary>The lucky wheel turning: a ratchet of ticks, fast at first and slowing, about two and a half seconds.</summary>
+    public static readonly SoundClip WheelSpin = new("wheel_spin");
+
     public static readonly IReadOnlyList<SoundClip> All =
-        [Click, ReelsRunning, ReelsStopped, Win, CoinCount, FeverTriggered, Refused, AllNineFanfare];
+    [
+        Click, ReelsRunning, ReelsStopped, Win, CoinCount, FeverTriggered, Refused, AllNineFanfare,
+        CompareWin, CompareLose, CompareButton, WheelSpin,
+    ];
 }

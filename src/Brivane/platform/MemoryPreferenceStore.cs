@@ -1,6 +1,6 @@
 namespace Brivane.Platform;
 
-/// <summary>An in-memory preference store: the test double, and the store before a host installs its own.</summary>
+/// <summary>An in-memory preference store: the test double, and the store of a host that keeps nothing.</summary>
 public sealed class MemoryPreferenceStore : IPreferenceStore
 {
     private readonly Dictionary<string, int> ints = new();

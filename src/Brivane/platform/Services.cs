@@ -1,20 +1,43 @@
+using Brivane.Platform.Ads;
+
 namespace Brivane.Platform;
 
 /// <summary>
-/// The engine services that the system's class-wide holders reach (the random source, the debug log and
-/// the preference store). The host installs the real ones at start; tests install doubles.
+/// The one place where a host installs the game's process-wide services (<see cref="ServiceSet"/>): the
+/// random source, the debug log and the preference store that the static holders and screens reach, the
+/// two ad network clients and the wall clock. Install before the first scene; a service that was never
+/// installed throws at its first use rather than falling back to something that silently loses replays
+/// or saves.
 /// </summary>
 public static class Services
 {
-    public static IRandom Random { get; set; } = new UnseededRandom();
+    private static ServiceSet installed = ServiceSet.None;
 
-    public static ILog Log { get; set; } = NullLog.Instance;
+    /// <summary>The set installed now.</summary>
+    public static ServiceSet Installed => Volatile.Read(ref installed);
 
-    public static IPreferenceStore Prefs { get; set; } = new MemoryPreferenceStore();
+    public static IRandom Random => Installed.Random ?? throw Missing("random source");
 
-    /// <summary>Until a host installs its random source: the runtime's shared generator.</summary>
-    private sealed class UnseededRandom : IRandom
+    public static ILog Log => Installed.Log ?? throw Missing("debug log");
+
+    public static IPreferenceStore Prefs => Installed.Prefs ?? throw Missing("preference store");
+
+    public static IPrimaryAdClient PrimaryAds => Installed.PrimaryAds;
+
+    public static IVideoAdClient VideoAds => Installed.VideoAds;
+
+    /// <inheritdoc cref="ServiceSet.Clock"/>
+    public static TimeProvider Clock => Installed.Clock;
+
+    /// <summary>Installs <paramref name="services"/> in place of the current set; disposing the result puts that set back.</summary>
+    public static ServiceInstallation Install(ServiceSet services)
     {
-        public int Range(int minInclusive, int maxExclusive) => System.Random.Shared.Next(minInclusive, maxExclusive);
+        ArgumentNullException.ThrowIfNull(services);
+        return new ServiceInstallation(Interlocked.Exchange(ref installed, services));
     }
+
+    internal static void Reinstall(ServiceSet services) => Volatile.Write(ref installed, services);
+
+    private static InvalidOperationException Missing(string service) =>
+        new($"No {service} is installed: the host installs the game's services with Services.Install before the game runs.");
 }

@@ -15,9 +15,9 @@ public sealed class LmnMachine : NineCellMachine
     private const ulong LowFamilyFields = 0xFFFFUL;
 
     /// <summary>The pool values a paid jackpot starts again from.</summary>
-    private const long JpAllRestart = 1288;
-    private const long Jp777BlueRestart = 8888;
-    private const long Jp777RedRestart = 6666;
+    public const long JpAllRestart = 1288;
+    public const long Jp777BlueRestart = 8888;
+    public const long Jp777RedRestart = 6666;
 
     public LmnMachine(IRandom random)
         : base(random)
@@ -74,9 +74,6 @@ public sealed class LmnMachine : NineCellMachine
 
     /// <summary>All-nine pay per all-nine code − 1 (13 codes; nine 11s do not occur here).</summary>
     public readonly int[] Rate_All = [40, 40, 40, 60, 50, 60, 100, 250, 500, 1000, 150, 40, 15];
-
-    /// <summary>Sound switch, kept for the screen.</summary>
-    public bool IsSoundOff;
 
     public readonly int[] Blue7_PayRate = [0, 0, 3, 7, 20, 40, 60, 100, 200, 1000];
 

@@ -1,13 +1,14 @@
 using Brivane.Platform;
+using Brivane.Platform.Logging;
 using Brivane.Platform.Storage;
 
 namespace Brivane.State;
 
 /// <summary>
 /// Checks the stored keys' types after the store is loaded. A 64-bit key that is not a decimal text
-/// and an integer key that is not an integer are deleted, so they read as absent and the screens
-/// store their documented defaults again; each gives one error line naming the key, and the loaded
-/// file is kept aside for a person to look at.
+/// and an integer key that is not an integer are deleted, so they read as absent and the screens take
+/// the value a first run starts with; each gives one error line naming the key, and the loaded file is
+/// kept aside for a person to look at.
 /// </summary>
 public static class StoredStateCheck
 {
@@ -24,7 +25,7 @@ public static class StoredStateCheck
             }
             else if (kind == PrefEntryKind.String && !MyTools.IsLongText(prefs.GetString(key)))
             {
-                damaged.Add((key, $"the text \"{prefs.GetString(key)}\" is not a 64-bit decimal integer"));
+                damaged.Add((key, $"the text {LogText.Quote(prefs.GetString(key))} is not a 64-bit decimal integer"));
             }
         }
 

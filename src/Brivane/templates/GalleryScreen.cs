@@ -82,19 +82,6 @@ public sealed class GalleryScreen : Component
 
     protected internal override void OnFrame()
     {
-        // Keys act like the buttons: while the dialog is open they close it rather than reach the reels beneath.
-        if (Tip.Node.ActiveSelf)
-        {
-            if (Engine.IsKeyPressed(GameKeys.Escape) || Engine.IsKeyPressed(GameKeys.Enter))
-            {
-                Tip.CloseMsgTip();
-            }
-        }
-        else if (Engine.IsKeyPressed(GameKeys.Space) || Engine.IsKeyPressed(GameKeys.Enter))
-        {
-            SpinOrStop();
-        }
-
         if (spinning && AllLanded())
         {
             spinning = false;

@@ -17,6 +17,9 @@ public static class Palette
 
     public static readonly Color4 Shadow = new(0f, 0f, 0f, 0.55f);
 
+    /// <summary>The card table of the double-up: a deep green felt.</summary>
+    public static readonly Color4 Felt = Color4.FromBytes(16, 74, 56);
+
     /// <summary>The dimming behind a dialog.</summary>
     public static readonly Color4 Backdrop = new(0.02f, 0f, 0.08f, 0.62f);
 }

@@ -19,10 +19,7 @@ public sealed class DemoNetworksEndToEndTests : IDisposable
 
     public DemoNetworksEndToEndTests()
     {
-        Brivane.Platform.Services.Log = state.Log;
-        AdClients.Primary = demo.Networks.Primary;
-        AdClients.Video = demo.Networks.Video;
-        AppOpenAdManager.Clock = demo.Clock;
+        TestServices.Install(log: state.Log, primaryAds: demo.Networks.Primary, videoAds: demo.Networks.Video, clock: demo.Clock);
         scene = new AdScene();
         var game = scene.Driver.Engine.CreateNode("Game");
         var spin = game.Engine.CreateNode("Spin", game);
@@ -148,21 +145,27 @@ public sealed class DemoNetworksEndToEndTests : IDisposable
         var filter = new DemoAdInputFilter(scene.Driver.Backend, demo.Stage);
         Ads.MyVideoAds!.ShowAd();
         Frames(2);
-        scene.Driver.Backend.PressKeys(GameKeys.Space | GameKeys.Escape);
+        scene.Driver.Backend.KeyDown(Key.Space);
+        scene.Driver.Backend.KeyDown(Key.Escape);
         Assert.True(filter.BeginFrame(out var input));
-        Assert.Equal(GameKeys.None, input.KeysPressed);
+        Assert.True(input.Keys.Pressed.IsEmpty);
+        Assert.True(input.Keys.IsHeld(Key.Space));
         Assert.True(demo.Stage.IsShowing);
 
         Frames(30);
-        scene.Driver.Backend.PressKeys(GameKeys.Escape);
+        scene.Driver.Backend.KeyUp(Key.Escape);
+        scene.Driver.Backend.KeyUp(Key.Space);
+        filter.BeginFrame(out input);
+        Assert.True(input.Keys.IsReleased(Key.Space));
+        scene.Driver.Backend.TapKey(Key.Escape);
         filter.BeginFrame(out _);
         demo.Idle();
         Assert.False(demo.Stage.IsShowing);
         Assert.Equal("Video_ShowAds_Skipped", VideoAdsInfo.Ads_Flow.Value);
 
-        scene.Driver.Backend.PressKeys(GameKeys.Space);
+        scene.Driver.Backend.TapKey(Key.Space);
         filter.BeginFrame(out input);
-        Assert.Equal(GameKeys.Space, input.KeysPressed);
+        Assert.True(input.Keys.IsPressed(Key.Space));
     }
 
     [Fact]

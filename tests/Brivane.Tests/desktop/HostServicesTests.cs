@@ -12,12 +12,6 @@ public sealed class HostServicesTests : IDisposable
     private readonly TempFolder folder = new();
     private readonly StringWriter console = new();
 
-    public HostServicesTests()
-    {
-        Services.Prefs = new MemoryPreferenceStore();
-        Services.Log = NullLog.Instance;
-    }
-
     public void Dispose() => folder.Dispose();
 
     [Fact]

@@ -18,6 +18,7 @@ public sealed class SimCommandTests
     [InlineData("--machine second --bet 3000", "--bet")]
     [InlineData("--machine second --red 2", "--red")]
     [InlineData("--seed -1", "--seed")]
+    [InlineData("--machine second --credit 5000", "--credit")]
     public void Bad_values_name_the_option_and_exit_with_2_without_running(string args, string option)
     {
         var output = new StringWriter();

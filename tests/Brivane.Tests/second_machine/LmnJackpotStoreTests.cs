@@ -11,7 +11,7 @@ public sealed class LmnJackpotStoreTests
     public void Without_a_stored_pool_loading_keeps_the_start_values_even_if_a_meter_is_stored()
     {
         var store = new MemoryPreferenceStore();
-        Services.Prefs = store;
+        TestServices.Install(prefs: store);
         store.SetInt(PrefKeys.Fever01, 4);
         MyTools.SetLong(PrefKeys.Jp777Red, 99);
         var m = new LmnMachine(new ScriptedRandom());
@@ -25,7 +25,7 @@ public sealed class LmnJackpotStoreTests
     public void Saving_stores_the_five_values_and_saves_once_and_a_new_machine_loads_them()
     {
         var store = new MemoryPreferenceStore();
-        Services.Prefs = store;
+        TestServices.Install(prefs: store);
         var saved = new LmnMachine(new ScriptedRandom()) { Jp_AllScore = 1288, Jp_777Blue = 8888, Jp_777Red = 5_000_000_000, Fever_01 = 3, Fever_02 = 7 };
 
         saved.Save_JpScore();
@@ -42,7 +42,7 @@ public sealed class LmnJackpotStoreTests
     public void An_entry_missing_beside_a_stored_pool_keeps_its_value_rather_than_becoming_0()
     {
         var store = new MemoryPreferenceStore();
-        Services.Prefs = store;
+        TestServices.Install(prefs: store);
         MyTools.SetLong(PrefKeys.JpAll, 2000);
         store.SetInt(PrefKeys.Fever02, 2);
         var m = new LmnMachine(new ScriptedRandom());
@@ -57,8 +57,7 @@ public sealed class LmnJackpotStoreTests
     {
         Lmn_Data.ResetToStart();
         var store = new MemoryPreferenceStore();
-        Services.Prefs = store;
-        Services.Random = new ScriptedRandom(0, 0, 2);
+        TestServices.Install(prefs: store, random: new ScriptedRandom(0, 0, 2));
         Lmn_Data.TotalBet = 80;
 
         Lmn_Data.Get_RollFrame();

@@ -18,7 +18,7 @@ public sealed class Cs_MsgTipTests
 
     public Cs_MsgTipTests()
     {
-        Services.Log = log;
+        TestServices.Install(log: log);
         Cs_PlayBrivane.Play_PA = "PA_PlayGame";
         Cs_LuckyBonusGame.Play_PA = "Pa_Play";
         var templates = new TemplateRegistry();

@@ -15,7 +15,7 @@ public sealed class MyToolsTests
     public void SetLong_writes_plain_decimal_text_that_GetLong_reads_back(long value, string text)
     {
         var store = new MemoryPreferenceStore();
-        Services.Prefs = store;
+        TestServices.Install(prefs: store);
 
         MyTools.SetLong("k", value);
 

@@ -9,7 +9,7 @@ public sealed class ReelWindowTemplateTests
 {
     public ReelWindowTemplateTests()
     {
-        Services.Random = new Xoshiro256Random(91);
+        TestServices.Install(random: new Xoshiro256Random(91));
     }
 
     [Theory]

@@ -65,12 +65,11 @@ public static class FeverRules
         return Bonus02Spins;
     }
 
-    /// <summary>Free spins are granted: meter III is reset; returns the free spins to add.</summary>
-    public static int GrantFreeSpins(TbvMachine m)
-    {
-        m.Fever_03 = Fever03Reset;
-        return FreeSpinsAdded;
-    }
+    /// <summary>Check III triggered: the free spins to add (the play screen adds them at the check).</summary>
+    public static int AddFreeSpins() => FreeSpinsAdded;
+
+    /// <summary>Meter III is reset (the play screen does it when the indicator's blink ends).</summary>
+    public static void ResetFever03(TbvMachine m) => m.Fever_03 = Fever03Reset;
 
     private static void Lower(ref int meter, bool qualifies)
     {

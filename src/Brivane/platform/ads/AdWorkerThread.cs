@@ -12,10 +12,13 @@ public sealed class AdWorkerThread : IDisposable
     private readonly BlockingCollection<Action> queue = new();
     private readonly Thread thread;
     private readonly object idleGate = new();
+    private readonly ILog log;
     private int pending;
 
-    public AdWorkerThread(string name)
+    /// <param name="log">Where a callback that throws is reported.</param>
+    public AdWorkerThread(string name, ILog log)
     {
+        this.log = log;
         thread = new Thread(Run) { IsBackground = true, Name = name };
         thread.Start();
     }
@@ -40,6 +43,7 @@ public sealed class AdWorkerThread : IDisposable
     /// <summary>Blocks until every callback posted so far (and any they post) has run; for tests and shutdown.</summary>
     public bool WaitIdle(TimeSpan timeout)
     {
+#pragma warning disable RS0030 // Host side: a real-time bound on a blocking wait (tests, shutdown), not a game clock.
         lock (idleGate)
         {
             var deadline = Environment.TickCount64 + (long)timeout.TotalMilliseconds;
@@ -54,6 +58,7 @@ public sealed class AdWorkerThread : IDisposable
 
             return true;
         }
+#pragma warning restore RS0030
     }
 
     public void Dispose()
@@ -75,7 +80,7 @@ public sealed class AdWorkerThread : IDisposable
             }
             catch (Exception fault)
             {
-                Services.Log.Error("Ad network callback failed: " + fault.Message);
+                log.Error("Ad network callback failed: " + fault.Message);
             }
 
             if (Interlocked.Decrement(ref pending) == 0)

@@ -17,12 +17,13 @@ public sealed class DemoAdNetworks : IDisposable
     private readonly ConcurrentDictionary<ITimer, byte> timers = new();
 
     /// <param name="random">The networks' own draws (delays, failures); never the game's source, so ads do not change a replay.</param>
-    public DemoAdNetworks(DemoAdOptions options, IRandom random, TimeProvider time)
+    /// <param name="log">Where a callback to the game that throws on the networks' thread is reported.</param>
+    public DemoAdNetworks(DemoAdOptions options, IRandom random, TimeProvider time, ILog log)
     {
         Options = options;
         this.random = random;
         this.time = time;
-        Worker = new AdWorkerThread("Demo ad network");
+        Worker = new AdWorkerThread("Demo ad network", log);
         Primary = new DemoPrimaryAdClient(this);
         Video = new DemoVideoAdClient(this);
     }

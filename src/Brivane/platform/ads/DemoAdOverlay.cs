@@ -1,6 +1,5 @@
-using Brivane.Content;
 using Brivane.Platform.Runtime;
-using static Brivane.Templates.TemplateKit;
+using static Brivane.Platform.Runtime.NodeKit;
 
 namespace Brivane.Platform.Ads;
 
@@ -15,6 +14,8 @@ public sealed class DemoAdOverlay : Component
     public const int OverlayDrawOrder = 1_000_000;
 
     private const float BarWidth = 600f;
+
+    private static readonly Color4 TextShadow = new(0f, 0f, 0f, 0.55f);
 
     private DemoAdNetworks? networks;
     private Node card = null!;
@@ -40,7 +41,7 @@ public sealed class DemoAdOverlay : Component
         node.DrawOrder = OverlayDrawOrder;
         var overlay = node.Add<DemoAdOverlay>();
         overlay.networks = demo;
-        demo.Stage.Width = VirtualScreen.Width;
+        demo.Stage.Width = engine.Screen.Width;
         return overlay;
     }
 
@@ -122,43 +123,56 @@ public sealed class DemoAdOverlay : Component
         }
 
         bannerStrip.Height = view.Size.Height;
-        banner.LocalPosition = new(VirtualScreen.Width / 2f, VirtualScreen.Height - view.Size.Height / 2f);
+        var screen = Engine.Screen;
+        banner.LocalPosition = new(screen.Width / 2f, screen.Height - view.Size.Height / 2f);
         banner.Show();
     }
 
     private void BuildCard()
     {
         // An advertisement covers the game almost entirely, unlike a dialog's dimming.
-        card = Overlay(Node, "Card");
-        card.Get<ImageElement>("Backdrop")!.Color = new Color4(0.03f, 0.02f, 0.08f, 0.97f);
-        sponsor = Text(card, "Sponsored", "", -130, -596, 400, 40, 24, new Color4(0.75f, 0.72f, 0.85f), TextAlign.Left);
-        title = Text(card, "Title", "", 0, -460, 640, 72, 52, Color4.White, TextAlign.Center);
+        var screen = Engine.Screen;
+        card = Child(Node, "Card", screen.Center.X, screen.Center.Y);
+        Box(card, "Backdrop", new Color4(0.03f, 0.02f, 0.08f, 0.97f), 0f, 0f, screen.Width, screen.Height).BlocksPointer = true;
+        card.Hide();
+        sponsor = Label(card, "Sponsored", "", -130, -596, 400, 40, 24, new Color4(0.75f, 0.72f, 0.85f), TextAlign.Left);
+        title = Label(card, "Title", "", 0, -460, 640, 72, 52, Color4.White, TextAlign.Center);
 
         body = Box(card, "Body", Color4.White, 0, -60, 624, 600, 28);
         body.Node.Add<Button>().Click += () => Networks.Stage.ClickCurrent();
-        Text(body.Node, "Headline", "SUPER FRUIT\nPARADISE", 0, -120, 560, 200, 64, Color4.White, TextAlign.Center);
-        Text(body.Node, "Offer", "A sample advertisement.\nTap here to learn more.", 0, 90, 560, 110, 30, new Color4(1f, 1f, 1f, 0.9f), TextAlign.Center);
-        unit = Text(body.Node, "Unit", "", 0, 250, 560, 40, 22, new Color4(1f, 1f, 1f, 0.65f), TextAlign.Center);
+        Label(body.Node, "Headline", "SUPER FRUIT\nPARADISE", 0, -120, 560, 200, 64, Color4.White, TextAlign.Center);
+        Label(body.Node, "Offer", "A sample advertisement.\nTap here to learn more.", 0, 90, 560, 110, 30, new Color4(1f, 1f, 1f, 0.9f), TextAlign.Center);
+        unit = Label(body.Node, "Unit", "", 0, 250, 560, 40, 22, new Color4(1f, 1f, 1f, 0.65f), TextAlign.Center);
 
         Box(card, "Bar", new Color4(1f, 1f, 1f, 0.18f), 0, 300, BarWidth, 16, 8);
         barFill = Box(card, "BarFill", new Color4(1f, 0.83f, 0.36f), -BarWidth / 2, 300, 0, 16, 8);
-        caption = Text(card, "Caption", "", 0, 360, 640, 56, 36, Color4.White, TextAlign.Center);
+        caption = Label(card, "Caption", "", 0, 360, 640, 56, 36, Color4.White, TextAlign.Center);
 
         var close = Box(card, "Close", new Color4(1f, 1f, 1f, 0.92f), 248, -584, 176, 64, 32);
         closeButton = close.Node.Add<Button>();
         closeButton.Click += () => Networks.Stage.CloseCurrent();
-        closeLabel = Text(close.Node, "Text", "", 0, 0, 168, 56, 30, new Color4(0.1f, 0.08f, 0.16f), TextAlign.Center);
+        closeLabel = Label(close.Node, "Text", "", 0, 0, 168, 56, 30, new Color4(0.1f, 0.08f, 0.16f), TextAlign.Center);
         closeLabel.ShadowColor = Color4.Transparent;
     }
 
     private void BuildBanner()
     {
-        banner = Child(Node, "Banner", VirtualScreen.Width / 2f, VirtualScreen.Height - 45);
-        bannerStrip = Box(banner, "Strip", new Color4(0.12f, 0.45f, 0.95f), 0, 0, VirtualScreen.Width, 90);
+        var screen = Engine.Screen;
+        banner = Child(Node, "Banner", screen.Width / 2f, screen.Height - 45);
+        bannerStrip = Box(banner, "Strip", new Color4(0.12f, 0.45f, 0.95f), 0, 0, screen.Width, 90);
         banner.Add<Button>().Target = bannerStrip;
         banner.Get<Button>()!.Click += () => Networks.Stage.ClickBanner();
-        Text(banner, "Text", "Demo banner · Play Fruit Paradise today!", 0, 0, 680, 60, 28, Color4.White, TextAlign.Center);
+        Label(banner, "Text", "Demo banner · Play Fruit Paradise today!", 0, 0, 680, 60, 28, Color4.White, TextAlign.Center);
         banner.Hide();
+    }
+
+    /// <summary>A text with a soft shadow, as the game's own texts have.</summary>
+    private static TextElement Label(
+        Node parent, string name, string text, float x, float y, float width, float height, float fontSize, Color4 colour, TextAlign align)
+    {
+        var label = Text(parent, name, text, x, y, width, height, fontSize, colour, align);
+        label.ShadowColor = TextShadow;
+        return label;
     }
 
     private static Color4 BodyColour(DemoAdKind kind) => kind switch

@@ -19,6 +19,9 @@ public sealed class FileLog : ILog, IDisposable
 
     public const int DefaultKeptFiles = 2;
 
+    /// <summary>The longest text of one line: a huge value cannot make one line outgrow the rotation.</summary>
+    public const int MaxLineChars = 4096;
+
     private readonly BlockingCollection<Entry> queue = new(new ConcurrentQueue<Entry>());
     private readonly TextWriter console;
     private readonly TimeProvider time;
@@ -28,12 +31,12 @@ public sealed class FileLog : ILog, IDisposable
     private bool disposed;
 
     /// <param name="filePath">The log file, or null for the console only.</param>
-    /// <param name="console">Where console lines go (the standard error stream by default).</param>
-    /// <param name="time">The clock of the timestamps (the system clock by default).</param>
-    public FileLog(string? filePath, TextWriter? console = null, TimeProvider? time = null, long maxBytes = DefaultMaxBytes, int keptFiles = DefaultKeptFiles)
+    /// <param name="console">Where console lines go (the host's standard error stream).</param>
+    /// <param name="time">The clock of the timestamps.</param>
+    public FileLog(string? filePath, TextWriter console, TimeProvider time, long maxBytes = DefaultMaxBytes, int keptFiles = DefaultKeptFiles)
     {
-        this.console = console ?? Console.Error;
-        this.time = time ?? TimeProvider.System;
+        this.console = console;
+        this.time = time;
         file = filePath is null ? null : new LogFileSink(filePath, maxBytes, keptFiles);
         thread = new Thread(Run) { IsBackground = true, Name = "Brivane log writer" };
         thread.Start();
@@ -208,22 +211,13 @@ public sealed class FileLog : ILog, IDisposable
         }
     }
 
-    /// <summary>"2026-12-23T04:30:00.123Z INFO  text": one line whatever the text holds.</summary>
+    /// <summary>"2026-12-23T04:30:00.123Z INFO  text": one line of bounded length with no control character, whatever the text holds.</summary>
     private string Format(in Entry entry)
     {
         text.Clear();
         text.Append(entry.Time.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture));
         text.Append(entry.IsError ? " ERROR " : " INFO  ");
-        var start = text.Length;
-        text.Append(entry.Line);
-        for (var i = start; i < text.Length; i++)
-        {
-            if (text[i] is '\r' or '\n')
-            {
-                text[i] = ' ';
-            }
-        }
-
+        LogText.AppendEscaped(text, entry.Line, MaxLineChars, lineBreaksAsSpaces: true);
         return text.ToString();
     }
 

@@ -26,8 +26,8 @@ public readonly struct DrawCommand
     /// <summary>Rect: the corner radius in units (0: square corners).</summary>
     public float CornerRadius { get; init; }
 
-    /// <summary>Text: the content; lines are separated by '\n'.</summary>
-    public string? Text { get; init; }
+    /// <summary>Text: the content; lines are separated by '\n'. A view of the element's text or its number buffer, valid for the frame.</summary>
+    public ReadOnlyMemory<char> Text { get; init; }
 
     /// <summary>Text: the height of a line of text in units (the font's pixel size at 1:1).</summary>
     public float FontSize { get; init; }

@@ -1,8 +1,8 @@
 namespace Brivane.Platform.Runtime;
 
 /// <summary>
-/// The sound device as the runtime's audio sources use it. A voice is one audio source's channel: at most
-/// one clip sounds on a voice, and playing again restarts it. A backend without a device plays nothing
+/// The sound device as the runtime's audio sources use it. A voice is one live audio source's channel: at
+/// most one clip sounds on a voice, and playing again restarts it. A backend without a device plays nothing
 /// and never fails.
 /// </summary>
 public interface IAudioOutput
@@ -11,6 +11,12 @@ public interface IAudioOutput
     void Play(int voice, SoundClip clip, bool loop, float volume);
 
     void Stop(int voice);
+
+    /// <summary>
+    /// The voice's audio source is gone: stop it and stop tending it. The engine hands the number out again
+    /// to a later source, so an output may keep the channel's resources for that reuse.
+    /// </summary>
+    void Release(int voice);
 
     /// <summary>Changes the volume (0 to 1) of what is playing on the voice.</summary>
     void SetVolume(int voice, float volume);

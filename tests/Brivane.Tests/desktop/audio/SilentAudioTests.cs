@@ -61,4 +61,25 @@ public sealed class SilentAudioTests : IDisposable
         Assert.False(audio.IsPlaying(3));
         Assert.Contains("Audio: unknown clip no-such-clip", log.Errors);
     }
+
+    [Fact]
+    public void A_released_voice_falls_silent_and_its_channel_serves_later_voices()
+    {
+        audio.Play(1, SoundCatalogue.ReelsRunning, loop: true, volume: 1f);
+        audio.Play(2, SoundCatalogue.Click, loop: false, volume: 1f);
+
+        audio.Release(1);
+        audio.Release(7);
+
+        Assert.False(audio.IsPlaying(1));
+        Assert.True(audio.IsPlaying(2));
+        Assert.Equal((1, 1), (audio.LiveVoices, audio.PooledVoices));
+        for (var trip = 0; trip < 200; trip++)
+        {
+            audio.Play(3 + trip, SoundCatalogue.Win, loop: trip % 2 == 0, volume: 1f);
+            audio.Release(3 + trip);
+        }
+
+        Assert.Equal((1, 1), (audio.LiveVoices, audio.PooledVoices));
+    }
 }

@@ -86,7 +86,9 @@ public sealed class FeverRulesTests
 
         Assert.Equal(10, FeverRules.StartBonus01(m));
         Assert.Equal(7, FeverRules.StartBonus02(m));
-        Assert.Equal(5, FeverRules.GrantFreeSpins(m));
+        Assert.Equal(5, FeverRules.AddFreeSpins());
+        Assert.Equal(0, m.Fever_03);
+        FeverRules.ResetFever03(m);
 
         Assert.Equal((9, 5, 1), (m.Fever_01, m.Fever_02, m.Fever_03));
         Assert.False(FeverRules.IsBonus01Due(m) || FeverRules.IsBonus02Due(m) || FeverRules.IsBonus03Due(m));

@@ -12,8 +12,7 @@ public sealed class TbvDataTests
         Tbv_Data.ResetToStart();
         var random = new ScriptedRandom(0, 0, 5);
         var log = new RecordingLog();
-        Services.Random = random;
-        Services.Log = log;
+        TestServices.Install(random, log);
         Tbv_Data.BetRed = 1;
 
         Tbv_Data.Get_RollFrame();
@@ -22,13 +21,12 @@ public sealed class TbvDataTests
         Assert.Equal(1 * 300 * 8 * 10, Tbv_Data.WinScoreNum);
         Assert.Equal(["IsAll:True", "IsBigWin:True"], log.Lines);
         Assert.Equal(0, random.Remaining);
-        Services.Log = NullLog.Instance;
     }
 
     [Fact]
     public void Reset_puts_every_field_back_to_its_start_value()
     {
-        Services.Random = new Xoshiro256Random(3);
+        TestServices.Install(new Xoshiro256Random(3));
         Tbv_Data.ResetToStart();
         Tbv_Data.MyCoins = 20_000_000;
         Tbv_Data.BetRed = 5;

@@ -9,7 +9,7 @@ public sealed class Cs_RollBvTests
 {
     public Cs_RollBvTests()
     {
-        Services.Random = new Xoshiro256Random(20261223);
+        TestServices.Install(random: new Xoshiro256Random(20261223));
     }
 
     [Fact]
@@ -41,7 +41,7 @@ public sealed class Cs_RollBvTests
         var reel = fixture.Reels[0];
         // Cell 0: 20 fast wraps, each drawing, then one draw at the first slow arrival.
         var draws = new ScriptedRandom([.. Enumerable.Repeat(0, 16), 2, 3, 4, 6, 7]);
-        Services.Random = draws;
+        TestServices.Install(random: draws);
 
         reel.Go(10);
         fixture.Driver.FixedSteps(96);
@@ -154,7 +154,7 @@ public sealed class Cs_RollBvTests
         var fixture = new ReelFixture();
         var reel = fixture.Reels[2];
         var draws = new ScriptedRandom(0, 1, 2, 7);
-        Services.Random = draws;
+        TestServices.Install(random: draws);
 
         reel.Bouns01_Go(6);
 
@@ -177,7 +177,7 @@ public sealed class Cs_RollBvTests
     public void SetIni_sets_the_counters_and_shows_a_drawn_symbol_in_the_window()
     {
         var fixture = new ReelFixture();
-        Services.Random = new ScriptedRandom(7);
+        TestServices.Install(random: new ScriptedRandom(7));
 
         fixture.Reels[5].SetIni(ArtCatalogue.Symbols.All(), 5);
 

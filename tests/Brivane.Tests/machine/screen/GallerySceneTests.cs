@@ -1,3 +1,4 @@
+using Brivane.Advertising;
 using Brivane.Content;
 using Brivane.Platform;
 using Brivane.Platform.Runtime;
@@ -15,8 +16,7 @@ public sealed class GallerySceneTests
 
     public GallerySceneTests()
     {
-        Services.Random = new Xoshiro256Random(7);
-        Services.Log = new RecordingLog();
+        TestServices.Install(random: new Xoshiro256Random(7), log: new RecordingLog());
         driver = SceneDriver.Start(GalleryTemplate.Path, out var screen);
         gallery = screen.Get<GalleryScreen>()!;
         driver.Frame();
@@ -87,7 +87,7 @@ public sealed class GallerySceneTests
     public void A_win_lights_its_lines_and_cells_and_bursts_coins_for_a_while()
     {
         LandOpeningSpin();
-        Services.Random = new ZeroRandom();
+        TestServices.Install(random: new ZeroRandom());
         driver.Click("Gallery/BTN_Spin");
         driver.FixedSteps(290);
 
@@ -113,6 +113,22 @@ public sealed class GallerySceneTests
         backend.FrameSeconds = Engine.FixedStep;
         GameLoop.Run(backend, engine, maxFrames: 60 + 290);
         Assert.True(tip.ActiveSelf);
+    }
+
+    [Fact]
+    public void Boot_creates_the_advertising_components_first_and_then_the_start_screen()
+    {
+        var backend = new HeadlessBackend();
+        var engine = GameTemplates.Boot(backend, "gallery");
+
+        Assert.Equal([AdvertisingComponents.NodeName, "Gallery"], engine.Root.Children.Select(n => n.Name));
+        var advertising = engine.Root.Children[0];
+        Assert.NotNull(advertising.Get<Ads>());
+        Assert.NotNull(advertising.Get<AdmobController>());
+        Assert.NotNull(advertising.Get<AdmobOpenAdController>());
+
+        GameLoop.Run(backend, engine, maxFrames: 1);
+        Assert.NotNull(engine.Find<VideoAdsAgent>());
     }
 
     [Fact]

@@ -11,8 +11,7 @@ public sealed class DemoNetworkFixture : IDisposable
 
     public DemoNetworkFixture(DemoAdOptions? options = null, IRandom? random = null)
     {
-        Services.Log = NullLog.Instance;
-        Networks = new DemoAdNetworks(options ?? new DemoAdOptions(), random ?? new Xoshiro256Random(7), Clock);
+        Networks = new DemoAdNetworks(options ?? new DemoAdOptions(), random ?? new Xoshiro256Random(7), Clock, NullLog.Instance);
     }
 
     public FakeTimeProvider Clock { get; } = new();

@@ -26,7 +26,7 @@ public sealed class DrawListTests
 
         Assert.Equal([DrawKind.ClipOn, DrawKind.Text, DrawKind.ClipOff, DrawKind.Sprite], commands.Select(c => c.Kind));
         Assert.Equal(new RectF(75f, 80f, 50f, 40f), commands[0].Bounds);
-        Assert.Equal("Hi", commands[1].Text);
+        Assert.Equal("Hi", commands[1].Text.ToString());
     }
 
     [Fact]

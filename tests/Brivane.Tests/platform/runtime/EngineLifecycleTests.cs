@@ -7,12 +7,13 @@ namespace Brivane.Tests.Platform.Runtime;
 public sealed class EngineLifecycleTests
 {
     private readonly List<string> calls = new();
+    private readonly RecordingLog log = new();
     private readonly TemplateRegistry templates = new();
     private readonly SceneDriver driver;
 
     public EngineLifecycleTests()
     {
-        Services.Log = new RecordingLog();
+        TestServices.Install(log: log);
         templates.Register("Test/Screen", root =>
         {
             root.Add(new Recorder(calls, "a"));
@@ -125,6 +126,82 @@ public sealed class EngineLifecycleTests
     }
 
     [Fact]
+    public void Components_waiting_on_a_hidden_node_cost_no_walk_of_the_scene_per_frame()
+    {
+        var screen = driver.Engine.Create("Test/Screen")!;
+        for (var i = 0; i < 50; i++)
+        {
+            driver.Engine.CreateNode("Item" + i, screen).Add(new Recorder(calls, "item"));
+        }
+
+        var overlay = driver.Engine.Create("Test/Screen", screen)!;
+        overlay.Hide();
+        driver.Frames(2);
+        var walked = driver.Engine.StartWalkedNodes;
+
+        driver.Frames(100);
+
+        Assert.Equal(walked, driver.Engine.StartWalkedNodes);
+        Assert.Equal(1, calls.Count(c => c == "a start"));
+    }
+
+    [Theory]
+    [InlineData("show", true)]
+    [InlineData("show and hide again", false)]
+    [InlineData("move under a shown node", true)]
+    [InlineData("show its hidden parent", true)]
+    [InlineData("show it under a hidden parent", false)]
+    public void A_waiting_component_starts_at_the_end_of_the_frame_it_is_shown_in_and_only_then(string change, bool starts)
+    {
+        var hidden = driver.Engine.CreateNode("Hidden");
+        hidden.Hide();
+        var target = driver.Engine.CreateNode("Target", hidden);
+        target.Hide();
+        target.Add(new Recorder(calls, "t"));
+        var shown = driver.Engine.CreateNode("Shown");
+        var changer = shown.Add(new ChangesOnFrame(() =>
+        {
+            switch (change)
+            {
+                case "show":
+                    hidden.Show();
+                    target.Show();
+                    break;
+                case "show and hide again":
+                    hidden.Show();
+                    target.Show();
+                    target.Hide();
+                    break;
+                case "move under a shown node":
+                    target.Show();
+                    target.SetParent(shown);
+                    break;
+                case "show its hidden parent":
+                    hidden.Show();
+                    break;
+                default:
+                    target.Show();
+                    break;
+            }
+        }));
+        if (change == "show its hidden parent")
+        {
+            target.Show();
+        }
+
+        driver.Frames(2);
+        Assert.Equal(["t created"], calls);
+
+        changer.Armed = true;
+        driver.Frame();
+        Assert.Equal(starts ? ["t created", "t start"] : ["t created"], calls);
+
+        driver.Frames(2);
+        Assert.Equal(starts ? 1 : 0, calls.Count(c => c == "t start"));
+        Assert.Equal(starts ? 2 : 0, calls.Count(c => c == "t frame"));
+    }
+
+    [Fact]
     public void A_node_created_during_a_frame_starts_at_the_end_of_it_and_runs_from_the_next()
     {
         var spawner = new Spawner(calls);
@@ -214,11 +291,20 @@ public sealed class EngineLifecycleTests
     [Fact]
     public void An_unknown_template_path_gives_null_and_a_log_line()
     {
-        var log = new RecordingLog();
-        Services.Log = log;
-
         Assert.Null(driver.Engine.Create("Prefabs/Missing"));
         Assert.Equal(["No template at path: Prefabs/Missing"], log.Errors);
+    }
+
+    [Fact]
+    public void Picture_sheets_come_from_the_games_source_and_an_unknown_one_is_a_log_line()
+    {
+        var sheet = new SheetInfo("Test/Sheet", 2, 8, 8, "two squares");
+        var content = new EngineContent(templates, path => path == sheet.Path ? sheet : null, new ScreenSize(720, 1280));
+        var engine = new Engine(new HeadlessAudio(), new HeadlessHost(), content, log);
+
+        Assert.Equal([sheet[0], sheet[1]], engine.LoadSheet("Test/Sheet"));
+        Assert.Empty(engine.LoadSheet("Test/Missing"));
+        Assert.Equal(["No picture sheet at path: Test/Missing"], log.Errors);
     }
 
     private class Recorder(List<string> calls, string name) : Component
@@ -265,6 +351,20 @@ public sealed class EngineLifecycleTests
                 Armed = false;
                 calls.Add("destroy now");
                 Target!.Destroy();
+            }
+        }
+    }
+
+    private sealed class ChangesOnFrame(Action change) : Component
+    {
+        public bool Armed;
+
+        protected internal override void OnFrame()
+        {
+            if (Armed)
+            {
+                Armed = false;
+                change();
             }
         }
     }

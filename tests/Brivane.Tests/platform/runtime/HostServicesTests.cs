@@ -53,12 +53,13 @@ public sealed class HostServicesTests
     [InlineData("https://example.org/a b; rm -rf ~", true)]
     public void Only_absolute_http_and_https_pages_reach_the_host(string address, bool opened)
     {
-        Services.Log = new RecordingLog();
+        var log = new RecordingLog();
         var host = new HeadlessHost();
 
-        Assert.Equal(opened, WebPage.TryOpen(host, address));
+        Assert.Equal(opened, WebPage.TryOpen(host, address, log));
 
         Assert.Equal(opened ? 1 : 0, host.OpenedPages.Count);
+        Assert.Equal(opened ? 0 : 1, log.Errors.Count);
         if (opened)
         {
             // The host receives a parsed, escaped address, never a command line.

@@ -1,3 +1,4 @@
+using Brivane.Platform;
 using Brivane.Platform.Runtime;
 using Brivane.Templates;
 
@@ -6,9 +7,11 @@ namespace Brivane.Tests.Platform.Runtime;
 /// <summary>Drives an engine on the headless backend frame by frame: a flow test reads as steps, acts and asserts.</summary>
 public sealed class SceneDriver
 {
-    public SceneDriver(TemplateRegistry? templates = null)
+    /// <param name="templates">The templates (the game's by default).</param>
+    /// <param name="log">The engine's log (the installed one by default).</param>
+    public SceneDriver(TemplateRegistry? templates = null, ILog? log = null)
     {
-        Engine = new Engine(Backend.Audio, Backend.Host, templates ?? GameTemplates.CreateRegistry());
+        Engine = new Engine(Backend.Audio, Backend.Host, GameTemplates.Content(templates), log ?? Services.Log);
     }
 
     public HeadlessBackend Backend { get; } = new();

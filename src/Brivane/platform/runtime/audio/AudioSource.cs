@@ -1,6 +1,9 @@
 namespace Brivane.Platform.Runtime;
 
-/// <summary>A sound source on a node: one clip at a time on its own voice of the audio output.</summary>
+/// <summary>
+/// A sound source on a node: one clip at a time on its own voice of the audio output, taken on the first
+/// play and given back when the node is destroyed.
+/// </summary>
 public sealed class AudioSource : Component
 {
     private float volume = 1f;
@@ -28,17 +31,17 @@ public sealed class AudioSource : Component
 
     public bool IsPlaying => voice >= 0 && Engine.Audio.IsPlaying(voice);
 
-    /// <summary>Plays <see cref="Clip"/> from its start with <see cref="Loop"/>; nothing without a clip.</summary>
+    /// <summary>Plays <see cref="Clip"/> from its start with <see cref="Loop"/>; nothing without a clip or on a destroyed node.</summary>
     public void Play()
     {
-        if (Clip.IsNone)
+        if (Clip.IsNone || Node.IsDestroyed)
         {
             return;
         }
 
         if (voice < 0)
         {
-            voice = Engine.NextVoice();
+            voice = Engine.AcquireVoice();
         }
 
         Engine.Audio.Play(voice, Clip, Loop, volume);
@@ -60,5 +63,12 @@ public sealed class AudioSource : Component
         }
     }
 
-    protected internal override void OnDestroyed() => Stop();
+    protected internal override void OnDestroyed()
+    {
+        if (voice >= 0)
+        {
+            Engine.ReleaseVoice(voice);
+            voice = -1;
+        }
+    }
 }

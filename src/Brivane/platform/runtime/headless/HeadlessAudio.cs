@@ -4,19 +4,30 @@ namespace Brivane.Platform.Runtime;
 public sealed class HeadlessAudio : IAudioOutput
 {
     private readonly Dictionary<int, (SoundClip Clip, bool Loop)> playing = new();
+    private readonly HashSet<int> voices = new();
 
     /// <summary>Every clip started, in order (the voice and the clip).</summary>
     public List<(int Voice, SoundClip Clip, bool Loop)> Played { get; } = new();
 
     public bool Paused { get; set; }
 
+    /// <summary>Voices that have played and not been released.</summary>
+    public int VoiceCount => voices.Count;
+
     public void Play(int voice, SoundClip clip, bool loop, float volume)
     {
         Played.Add((voice, clip, loop));
         playing[voice] = (clip, loop);
+        voices.Add(voice);
     }
 
     public void Stop(int voice) => playing.Remove(voice);
+
+    public void Release(int voice)
+    {
+        playing.Remove(voice);
+        voices.Remove(voice);
+    }
 
     public void SetVolume(int voice, float volume)
     {

@@ -9,7 +9,10 @@ namespace Brivane.Platform.Runtime;
 public sealed class HeadlessBackend : IBackend
 {
     private PointerState pointer = PointerState.Away;
-    private GameKeys keys;
+    private KeySet pressed;
+    private KeySet held;
+    private KeySet released;
+    private KeySet repeated;
     private double? nextElapsed;
 
     public HeadlessAudio HeadlessAudio { get; } = new();
@@ -36,13 +39,47 @@ public sealed class HeadlessBackend : IBackend
     public void SetPointerDown(bool down) =>
         pointer = pointer with { Pressed = down && !pointer.Held, Released = !down && pointer.Held, Held = down };
 
-    public void PressKeys(GameKeys pressed) => keys |= pressed;
+    /// <summary>The key goes down on the next frame and stays held until <see cref="KeyUp"/>.</summary>
+    public void KeyDown(Key key)
+    {
+        if (!held.Contains(key))
+        {
+            pressed = pressed.With(key);
+            held = held.With(key);
+        }
+    }
+
+    /// <summary>The held key goes up on the next frame.</summary>
+    public void KeyUp(Key key)
+    {
+        if (held.Contains(key))
+        {
+            released = released.With(key);
+            held = held.Without(key);
+        }
+    }
+
+    /// <summary>A quick tap: the key goes down and up within the next frame.</summary>
+    public void TapKey(Key key)
+    {
+        KeyDown(key);
+        KeyUp(key);
+    }
+
+    /// <summary>The operating system repeats the held key on the next frame.</summary>
+    public void RepeatKey(Key key)
+    {
+        if (held.Contains(key))
+        {
+            repeated = repeated.With(key);
+        }
+    }
 
     public bool BeginFrame(out FrameInput input)
     {
-        input = new FrameInput(nextElapsed ?? FrameSeconds, pointer, keys);
+        input = new FrameInput(nextElapsed ?? FrameSeconds, pointer, new KeyboardState(pressed, held, released, repeated));
         nextElapsed = null;
-        keys = GameKeys.None;
+        pressed = released = repeated = KeySet.Empty;
         pointer = pointer with { Pressed = false, Released = false };
         return !HeadlessHost.QuitRequested;
     }

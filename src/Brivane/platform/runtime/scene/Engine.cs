@@ -1,4 +1,3 @@
-using Brivane.Content;
 using System.Numerics;
 
 namespace Brivane.Platform.Runtime;
@@ -7,7 +6,7 @@ namespace Brivane.Platform.Runtime;
 /// The runtime: the scene tree, the clock, the fixed step, pointer dispatch and the frame's draw list.
 /// One <see cref="Step"/> is one frame:
 /// <list type="number">
-/// <item>button handlers for this frame's pointer input (between frames);</item>
+/// <item>button handlers for this frame's pointer and bound-key input (between frames);</item>
 /// <item>fixed steps of <see cref="FixedStep"/> s for the time accumulated, at most <see cref="MaxCatchUpSteps"/>;</item>
 /// <item>the frame call of every component on a shown node;</item>
 /// <item>end of frame: destroyed nodes leave and get their last call; components not yet started start;</item>
@@ -31,13 +30,18 @@ public sealed partial class Engine
     private int unstarted;
     private long sequence;
     private long visitPass;
-    private int voices;
 
-    public Engine(IAudioOutput audio, IHostPlatform host, TemplateRegistry templates)
+    private readonly Func<string, SheetInfo?> findSheet;
+
+    /// <param name="log">The debug log of the engine's own faults (an unknown template or picture sheet).</param>
+    public Engine(IAudioOutput audio, IHostPlatform host, EngineContent content, ILog log)
     {
         Audio = audio;
         Host = host;
-        Templates = templates;
+        Templates = content.Templates;
+        Screen = content.Screen;
+        Log = log;
+        findSheet = content.FindSheet;
         Root = new Node(this, "Root");
     }
 
@@ -49,6 +53,11 @@ public sealed partial class Engine
     public IHostPlatform Host { get; }
 
     public TemplateRegistry Templates { get; }
+
+    /// <summary>The game's virtual screen: the units every position and draw command is in.</summary>
+    public ScreenSize Screen { get; }
+
+    public ILog Log { get; }
 
     /// <summary>The running time in seconds since the engine started.</summary>
     public double Time { get; private set; }
@@ -65,8 +74,6 @@ public sealed partial class Engine
 
     /// <summary>The pointer of the current frame.</summary>
     public PointerState Pointer { get; private set; } = PointerState.Away;
-
-    public GameKeys KeysPressed { get; private set; }
 
     /// <summary>The commands of the last frame, for the backend to draw.</summary>
     public DrawList DrawList { get; } = new();
@@ -85,8 +92,6 @@ public sealed partial class Engine
         set => Audio.Paused = value;
     }
 
-    public bool IsKeyPressed(GameKeys key) => (KeysPressed & key) != 0;
-
     /// <summary>
     /// Creates the template at <paramref name="path"/> under <paramref name="parent"/> (the root when null).
     /// The components' creation calls run once the whole template is built. Null, with a log line, for an unknown path.
@@ -95,7 +100,7 @@ public sealed partial class Engine
     {
         if (!Templates.TryGet(path, out var build))
         {
-            Services.Log.Error("No template at path: " + path);
+            Log.Error("No template at path: " + path);
             return null;
         }
 
@@ -114,6 +119,9 @@ public sealed partial class Engine
 
         if (buildDepth == 0)
         {
+            // The template starts as a whole, in tree order, when it is shown.
+            Arm(node);
+
             // This template's components, in the order they were added. One of them may create another
             // template from its creation call: that one is announced within the call, as it returns.
             for (var i = first; i < pendingCreated.Count; i++)
@@ -142,10 +150,10 @@ public sealed partial class Engine
     /// <summary>The pictures of the sheet at <paramref name="path"/>; empty, with a log line, for an unknown sheet.</summary>
     public Sprite[] LoadSheet(string path)
     {
-        var sheet = ArtCatalogue.Find(path);
+        var sheet = findSheet(path);
         if (sheet == null)
         {
-            Services.Log.Error("No picture sheet at path: " + path);
+            Log.Error("No picture sheet at path: " + path);
             return [];
         }
 
@@ -174,11 +182,12 @@ public sealed partial class Engine
         Time += elapsed;
         DeltaTime = (float)elapsed;
         Pointer = input.Pointer;
-        KeysPressed = input.KeysPressed;
+        Keys = input.Keys;
 
         // Components created before the first frame (or shown again) start before anything else.
         StartPending();
         DispatchPointer();
+        DispatchKeys();
 
         accumulator += elapsed;
         var steps = 0;
@@ -202,8 +211,6 @@ public sealed partial class Engine
     }
 
     internal long NextSequence() => ++sequence;
-
-    internal int NextVoice() => voices++;
 
     internal void ComponentAdded(Component component)
     {
@@ -257,6 +264,7 @@ public sealed partial class Engine
     {
         component.Created = true;
         unstarted++;
+        Arm(component.Node);
         component.OnCreated();
     }
 
@@ -295,14 +303,6 @@ public sealed partial class Engine
         }
     }
 
-    private void StartPending()
-    {
-        if (unstarted > 0)
-        {
-            VisitAll(Phase.Start);
-        }
-    }
-
     private enum Phase
     {
         Start,
@@ -320,6 +320,12 @@ public sealed partial class Engine
     /// <summary>Calls one phase on the shown subtree, depth first, components in the order they were added.</summary>
     private void Visit(Node node, Phase phase)
     {
+        if (phase == Phase.Start)
+        {
+            node.StartArmed = false;
+            StartWalkedNodes++;
+        }
+
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {

@@ -40,6 +40,9 @@ public sealed class Node
     /// <summary>Shown by itself; it is seen only when every ancestor is shown too.</summary>
     public bool ActiveSelf { get; private set; } = true;
 
+    /// <summary>Waiting in the engine's list of nodes whose subtree may hold components to start.</summary>
+    internal bool StartArmed { get; set; }
+
     /// <summary>The engine's pass that last reached this node, so a pass calls it at most once.</summary>
     internal long VisitedPass { get; set; }
 
@@ -74,11 +77,22 @@ public sealed class Node
         }
     }
 
-    public void SetActive(bool active) => ActiveSelf = active;
+    public void SetActive(bool active)
+    {
+        if (active && !ActiveSelf)
+        {
+            ActiveSelf = true;
+            Engine.NodeShownOrMoved(this);
+        }
+        else
+        {
+            ActiveSelf = active;
+        }
+    }
 
-    public void Show() => ActiveSelf = true;
+    public void Show() => SetActive(true);
 
-    public void Hide() => ActiveSelf = false;
+    public void Hide() => SetActive(false);
 
     /// <summary>Destroys the node and its subtree at the end of the frame; from now on they get no calls.</summary>
     public void Destroy() => Engine.Destroy(this);
@@ -128,6 +142,10 @@ public sealed class Node
         if (parent.IsDestroyed)
         {
             Engine.MarkDestroyed(this);
+        }
+        else
+        {
+            Engine.NodeShownOrMoved(this);
         }
     }
 

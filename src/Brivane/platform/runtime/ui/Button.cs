@@ -5,6 +5,7 @@ namespace Brivane.Platform.Runtime;
 /// when no pictures are given). <see cref="Click"/> fires when the pointer is pressed and released on the
 /// button while it is interactable; <see cref="PointerDown"/> and <see cref="PointerUp"/> fire for the press
 /// and its release (wherever the pointer is then), for hold-to-repeat. Handlers run between frames.
+/// Bound <see cref="Keys"/> press the button exactly as the pointer would, and only where a click could reach it.
 /// </summary>
 public sealed class Button : Component
 {
@@ -14,6 +15,7 @@ public sealed class Button : Component
     private readonly Sprite[] looks = [Sprite.None, Sprite.None, Sprite.None, Sprite.None];
     private bool interactable = true;
     private ImageElement? target;
+    private Key[] keys = [];
 
     public event Action? Click;
 
@@ -42,10 +44,25 @@ public sealed class Button : Component
         }
     }
 
+    /// <summary>
+    /// Keys that press this button: a key going down is the pointer going down on it, the key going up is the
+    /// release and the click. A key acts only when a click could: the button shown, interactable, and the
+    /// topmost button at its own centre (so never through a dialog, an overlay or an advertisement card).
+    /// When several shown buttons share a key, the one drawn on top wins.
+    /// </summary>
+    public Key[] Keys
+    {
+        get => keys;
+        set => keys = value ?? [];
+    }
+
+    /// <summary>Bound keys now holding the button down.</summary>
+    internal int HeldByKeys { get; set; }
+
     /// <summary>The look shown now.</summary>
     public ButtonLook Look =>
         !interactable ? ButtonLook.Disabled
-        : Engine.PressedButton == this && Engine.HoveredButton == this ? ButtonLook.Pressed
+        : HeldByKeys > 0 || (Engine.PressedButton == this && Engine.HoveredButton == this) ? ButtonLook.Pressed
         : Engine.HoveredButton == this ? ButtonLook.Hover
         : ButtonLook.Normal;
 
@@ -67,6 +84,9 @@ public sealed class Button : Component
             Click?.Invoke();
         }
     }
+
+    /// <summary>True when <paramref name="key"/> is one of <see cref="Keys"/>.</summary>
+    public bool IsBoundTo(Key key) => Array.IndexOf(keys, key) >= 0;
 
     protected internal override void OnCreated() => RefreshLook();
 

@@ -1,0 +1,77 @@
+using Brivane.Platform.Runtime;
+using Brivane.Templates;
+
+namespace Brivane.Machine.Screen;
+
+/// <summary>
+/// The all-nine celebration over the reels: the won amount and a coin fountain. The amount is counted in
+/// big steps first and small ones last, and shown once the count is complete. It holds no button and no
+/// blocking image, so the buttons under it (Compare) stay reachable.
+/// </summary>
+public sealed class Cs_AllWinner : Component
+{
+    /// <summary>The celebrated amount.</summary>
+    public TextElement TM_Score = null!;
+
+    /// <summary>Amount still to count.</summary>
+    public long NeedShowScore;
+
+    /// <summary>Amount counted so far.</summary>
+    public long WinScore;
+
+    /// <summary>Parent of the coin effect.</summary>
+    public Node CoinFly = null!;
+
+    /// <summary>The coin effect of the current celebration, or none.</summary>
+    public Node? CoinFlyEft;
+
+    /// <summary>Starts a celebration of <paramref name="num"/> coins: the text reads "0" and the coins start to fly.</summary>
+    public void SetNum(long num)
+    {
+        TM_Score.SetNumber(0);
+        NeedShowScore = num;
+        WinScore = 0;
+        CoinFlyEft = Engine.Create(CoinBurstTemplate.Path, CoinFly);
+        if (CoinFlyEft != null)
+        {
+            CoinFlyEft.LocalPosition = default;
+        }
+    }
+
+    /// <summary>Ends the celebration: removes the coin effect and hides the overlay; nothing when none is running.</summary>
+    public void ShowOff()
+    {
+        if (CoinFlyEft == null || CoinFlyEft.IsDestroyed)
+        {
+            return;
+        }
+
+        CoinFlyEft.Destroy();
+        CoinFlyEft = null;
+        Node.Hide();
+    }
+
+    /// <summary>One step of the count per frame; the text changes only when the whole amount is counted.</summary>
+    protected internal override void OnFrame()
+    {
+        if (NeedShowScore <= 0)
+        {
+            TM_Score.SetNumber(WinScore);
+            return;
+        }
+
+        var step = CountStep(NeedShowScore);
+        NeedShowScore -= step;
+        WinScore += step;
+    }
+
+    /// <summary>The step taken from what is still to count: the larger the rest, the larger the step.</summary>
+    public static long CountStep(long rest) =>
+        rest >= 10_000_001 ? 1_000_000
+        : rest > 100_000 ? 100_000
+        : rest > 10_000 ? 10_000
+        : rest > 1_000 ? 1_000
+        : rest > 100 ? 100
+        : rest > 10 ? 10
+        : 1;
+}

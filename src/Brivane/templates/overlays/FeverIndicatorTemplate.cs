@@ -1,0 +1,35 @@
+using Brivane.Content;
+using Brivane.Platform.Runtime;
+
+namespace Brivane.Templates;
+
+/// <summary>
+/// The fever indicators: three lamps in a row, one for each bonus (I, II, free spins). Each shows an unlit
+/// lamp always and, over it, the lit lamp that is one of the play screen's `MyFever`. The row sits in
+/// screen units; move it with its root's local position.
+/// </summary>
+public static class FeverIndicatorTemplate
+{
+    public const float X = 360f, Y = 1010f, Pitch = 220f, LampWidth = 200f, LampHeight = 64f;
+
+    public static FeverIndicators Build(Node parent, bool english)
+    {
+        var root = TemplateKit.Child(parent, "Fevers", X, Y);
+        string[] labels = english ? ["BONUS I", "BONUS II", "FREE SPINS"] : ["獎勵 I", "獎勵 II", "免費旋轉"];
+        var lit = new Node[3];
+        for (var i = 0; i < 3; i++)
+        {
+            var lamp = TemplateKit.Child(root, "Fever_" + i, Pitch * (i - 1), 0f);
+            var unlit = TemplateKit.Image(lamp, "Unlit", ArtCatalogue.ButtonLook(ArtCatalogue.Buttons, ArtCatalogue.ButtonGrey, ArtCatalogue.LookDisabled), 0f, 0f, LampWidth, LampHeight);
+            TemplateKit.Text(unlit.Node, "Text", labels[i], 0f, -2f, LampWidth - 16f, LampHeight - 8f, 26f, Palette.Muted.WithAlpha(0.7f));
+
+            lit[i] = TemplateKit.Child(lamp, "MyFever_" + i);
+            TemplateKit.Image(lit[i], "Glow", ArtCatalogue.Celebration[ArtCatalogue.CelebrationGlow], 0f, 0f, LampWidth + 90f, LampHeight + 70f).Color = Palette.Gold.WithAlpha(0.8f);
+            TemplateKit.Image(lit[i], "Lamp", ArtCatalogue.ButtonLook(ArtCatalogue.Buttons, ArtCatalogue.ButtonGold, ArtCatalogue.LookHover), 0f, 0f, LampWidth, LampHeight);
+            TemplateKit.Text(lit[i], "Text", labels[i], 0f, -2f, LampWidth - 16f, LampHeight - 8f, 26f, Palette.Cream);
+            lit[i].Hide();
+        }
+
+        return new FeverIndicators(root, lit);
+    }
+}

@@ -1,0 +1,73 @@
+using Brivane.Content;
+using Brivane.Machine.Screen;
+using Brivane.Platform.Runtime;
+
+namespace Brivane.Templates;
+
+/// <summary>
+/// The pay table overlay, hidden: a tall panel over a dimmed screen, three page tabs (also 1, 2, 3), the
+/// pages, and previous / close / next buttons (Left, Esc or P, Right). Any machine's pages fit it.
+/// </summary>
+public static class PayTableTemplate
+{
+    public const float PanelWidth = 680f, PanelHeight = 1180f;
+
+    /// <summary>Where the pages' content starts and ends and how wide it is, in the overlay's units (centre at 0, 0).</summary>
+    public const float PageTop = -418f, PageBottom = BottomY - 46f, PageWidth = 620f;
+
+    private const float TitleY = -532f, TabY = -462f, TabPitch = 212f, BottomY = 522f;
+
+    /// <summary>The main machine's pay table, made from its tables.</summary>
+    public static Cs_PayTable Build(Node parent, bool english) => Build(parent, english, MainPayPages.Build(english));
+
+    /// <summary>A pay table of <paramref name="pages"/> (three), for any machine.</summary>
+    public static Cs_PayTable Build(Node parent, bool english, IReadOnlyList<PayPage> pages, string name = "PayTableUI")
+    {
+        if (pages.Count != 3)
+        {
+            throw new ArgumentException("A pay table has three pages.", nameof(pages));
+        }
+
+        var node = TemplateKit.Overlay(parent, name);
+        var table = node.Add<Cs_PayTable>();
+        TemplateKit.Image(node, "Panel", ArtCatalogue.TallPanel[0], 0f, 0f, PanelWidth, PanelHeight).BlocksPointer = true;
+        TemplateKit.Text(node, "Title", english ? "PAY TABLE" : "賠率表", 0f, TitleY, 520f, 64f, 46f, Palette.Gold);
+
+        for (var i = 0; i < 3; i++)
+        {
+            var tab = Tab(node, "Tab_" + i, pages[i].Tab, TabPitch * (i - 1));
+            tab.Keys = [Key.D1 + i];
+            table.MyBTN[i] = tab;
+            table.RuleOnj[i] = PayPageBuilder.Build(node, "Rule_" + i, pages[i], PageWidth, PageTop);
+        }
+
+        table.MyBTN[0].Click += table.Btn_01;
+        table.MyBTN[1].Click += table.Btn_02;
+        table.MyBTN[2].Click += table.Btn_03;
+
+        var previous = TemplateKit.Button(node, "BTN_Previous", ArtCatalogue.RoundButtons, ArtCatalogue.ButtonBlue, "◀", -230f, BottomY, 92f, 92f, 34f);
+        previous.Keys = [Key.Left];
+        previous.Click += table.PreviousPage;
+
+        var next = TemplateKit.Button(node, "BTN_NextPage", ArtCatalogue.RoundButtons, ArtCatalogue.ButtonBlue, "▶", 230f, BottomY, 92f, 92f, 34f);
+        next.Keys = [Key.Right];
+        next.Click += table.NextPage;
+
+        table.BTN_Exit = TemplateKit.Button(node, "BTN_Exit", ArtCatalogue.Buttons, ArtCatalogue.ButtonRed, english ? "CLOSE" : "關閉", 0f, BottomY, 260f, 86f);
+        table.BTN_Exit.Keys = [Key.Escape, Key.P];
+        table.BTN_Exit.Click += table.ExitUI;
+        return table;
+    }
+
+    /// <summary>
+    /// A page tab: a dark display plate (the yellow and grey labels read well on it) with tinted looks and
+    /// its label on the child "Text".
+    /// </summary>
+    private static Button Tab(Node parent, string name, string label, float x)
+    {
+        var image = TemplateKit.Image(parent, name, ArtCatalogue.Plates[ArtCatalogue.PlateDisplay], x, TabY, 200f, 66f);
+        var tab = image.Node.Add<Button>();
+        TemplateKit.Text(image.Node, "Text", label, 0f, -1f, 184f, 58f, 28f, Cs_PayTable.OtherTab);
+        return tab;
+    }
+}

@@ -1,0 +1,23 @@
+using Brivane.Platform.Runtime;
+
+namespace Brivane.Templates;
+
+/// <summary>A look: its node's scale swells and settles gently while shown (a celebrated number, a banner).</summary>
+public sealed class Pulse : Component
+{
+    /// <summary>How far the scale swings either side of 1.</summary>
+    public float Amount = 0.04f;
+
+    /// <summary>Swings a second.</summary>
+    public float Rate = 1.6f;
+
+    private float phase;
+
+    protected internal override void OnStart() => phase = 0f;
+
+    protected internal override void OnFrame()
+    {
+        phase = (phase + (Rate * Engine.DeltaTime)) % 1f;
+        Node.LocalScale = 1f + (Amount * MathF.Sin(phase * MathF.Tau));
+    }
+}
