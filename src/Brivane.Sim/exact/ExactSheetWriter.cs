@@ -21,10 +21,16 @@ public static class ExactSheetWriter
 
         output.WriteLine($"  {"Monte Carlo",-22}{mc.PaidSpins.ToString("N0", Inv)} spins, seed {Setting(mc, "seed")}, {Setting(mc, "threads")} threads");
         output.WriteLine();
-        output.WriteLine($"  {"",-30}{"exact",18}{"Monte Carlo",18}{"z",9}");
+        output.WriteLine($"  {"",-38}{"exact",18}{"Monte Carlo",18}{"z",9}");
         foreach (var f in c.Summary)
         {
-            output.WriteLine($"  {f.Name,-30}{Value(f, f.Exact),18}{(f.MonteCarlo is { } m ? Value(f, m) : "-"),18}{Z(f.Z),9}");
+            output.WriteLine($"  {f.Name,-38}{Value(f, f.Exact),18}{(f.MonteCarlo is { } m ? Value(f, m) : "-"),18}{Z(f.Z),9}");
+        }
+
+        var jackpots = mc.Rows.Where(r => r.Group == ParSheetBuilder.JackpotsGroup).Sum(r => r.Rtp);
+        if (jackpots > 0)
+        {
+            output.WriteLine($"  {"jackpots (Monte Carlo alone)",-38}{"",18}{Percent(jackpots),18}");
         }
 
         output.WriteLine("  z: Monte Carlo minus exact, in standard errors of a run of that many spins (from the exact spread, the counters' serial dependence included).");
