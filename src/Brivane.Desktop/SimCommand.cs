@@ -67,10 +67,9 @@ public static class SimCommand
                 Features = parsed.GetValue(features),
                 Credit = parsed.GetValue(credit),
             };
-            var progress = new SimProgress(Console.Error, !Console.IsErrorRedirected, settings.Spins);
             if (parsed.GetValue(exact))
             {
-                var comparison = ExactRunner.Run(settings, error.WriteLine, progress.Add);
+                var comparison = ExactRunner.Run(settings, error.WriteLine, () => new SimProgress(Console.Error, !Console.IsErrorRedirected, settings.Spins).Add);
                 if (parsed.GetValue(json))
                 {
                     ExactSheetWriter.WriteJson(comparison, output);
@@ -83,6 +82,7 @@ public static class SimCommand
                 return comparison.Exact.ChecksAgree ? 0 : 1;
             }
 
+            var progress = new SimProgress(Console.Error, !Console.IsErrorRedirected, settings.Spins);
             var sheet = SimRunner.Run(settings, progress.Add);
             if (parsed.GetValue(json))
             {

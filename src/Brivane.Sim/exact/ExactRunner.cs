@@ -7,9 +7,10 @@ public static class ExactRunner
 {
     /// <summary>
     /// The exact sheet and the Monte Carlo sheet of the same machine and bets (features off: the exact sheet
-    /// covers paid spins alone). <paramref name="status"/> hears a line as each part starts.
+    /// covers paid spins alone). <paramref name="status"/> hears a line as each part starts;
+    /// <paramref name="monteCarloProgress"/> makes the Monte Carlo run's progress report when that run starts.
     /// </summary>
-    public static ExactComparison Run(SimSettings s, Action<string>? status = null, Action<long>? spinsDone = null)
+    public static ExactComparison Run(SimSettings s, Action<string>? status = null, Func<Action<long>>? monteCarloProgress = null)
     {
         var clock = Stopwatch.StartNew();
         ExactSheet exact;
@@ -27,7 +28,7 @@ public static class ExactRunner
 
         exact.Seconds = clock.Elapsed.TotalSeconds;
         status?.Invoke($"exact: done in {exact.Seconds:F2} s; Monte Carlo: {s.Spins:N0} spins");
-        var monteCarlo = SimRunner.Run(s with { Features = false }, spinsDone);
+        var monteCarlo = SimRunner.Run(s with { Features = false }, monteCarloProgress?.Invoke());
         return ExactComparison.Of(exact, monteCarlo);
     }
 }

@@ -75,7 +75,7 @@ public static class ExactSheetBuilder
             checks,
             [
                 "Long-run figures: the forcing counters in their stationary state, the credit held fixed.",
-                "Paid spins alone: the fever meters, free spins and bonus games as they are triggered are left to the Monte Carlo sheet (--features); one spin of each bonus game is given exactly below.",
+                "Paid spins alone: the fever meters, free spins and bonus games as they are triggered are left to the Monte Carlo sheet (--features); one spin of each bonus game is given exactly.",
             ],
             [kinds.AllNine, kinds.AllEight, kinds.LosingFrame, kinds.OrdinaryFrame, kinds.Bonus01, kinds.Bonus02]);
     }

@@ -35,7 +35,6 @@ public sealed class MainSpinKinds
         return new MainSpinKinds
         {
             Tables = tables,
-
             AllNine = Main(new PathSpec { Conditions = KindDraws.AllNineSpin }, newMachine, threads, CounterChain.AllNineLimit, 0, Kind.AllNine),
             AllEight = Main(new PathSpec { Conditions = KindDraws.AllEightSpin }, newMachine, threads, 0, CounterChain.AllEightLimit, Kind.AllEight),
             LosingFrame = Main(new PathSpec { Conditions = KindDraws.LosingFrameSpin }, newMachine, threads, 0, 0, Kind.Ordinary),
