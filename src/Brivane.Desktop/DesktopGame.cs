@@ -7,6 +7,7 @@ using Brivane.Desktop.Fonts;
 using Brivane.Desktop.Window;
 using Brivane.Platform;
 using Brivane.Platform.Runtime;
+using Brivane.Shell;
 using Brivane.Templates;
 
 namespace Brivane.Desktop;
@@ -50,6 +51,9 @@ public static class DesktopGame
         var engine = GameTemplates.Boot(backend, scene);
         ads?.Attach(engine);
         GameLoop.Run(ads?.Wrap(backend) ?? backend, engine);
+
+        // What the live screens hold in memory is written before the host flushes the store.
+        ShutdownHook.Run(engine);
         log.Info($"Window closed after {engine.FrameCount} frames"
             + (backend.AllocatedPerFrame is { } bytes ? $" ({bytes:F0} bytes allocated per frame on the main thread after warming up)" : string.Empty));
         return 0;

@@ -1,7 +1,9 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using Brivane.Desktop.Advertising;
+using Brivane.Desktop.Fonts;
 using Brivane.Desktop.Window;
+using Brivane.Platform.Runtime;
 using Brivane.Templates;
 
 namespace Brivane.Desktop;
@@ -11,18 +13,14 @@ public static class GameCommand
 {
     public static RootCommand Create()
     {
-        var seed = new Option<ulong?>("--seed") { Description = "Replay a run: seed of the random source (default: drawn from the OS and logged)" };
-        var dataDir = new Option<DirectoryInfo?>("--data-dir") { Description = "Folder of the saved state and the log (default: the user's data folder)" };
+        var seed = OptionValues.Optional("--seed", "Replay a run: seed of the random source (default: drawn from the OS and logged)", ulong.MinValue, ulong.MaxValue, OptionValues.SeedRange);
+        var dataDir = new Option<string?>("--data-dir") { Description = "Folder of the saved state and the log (default: the user's data folder)" };
+        dataDir.Validators.Add(result => OptionValues.Check(result, path => string.IsNullOrWhiteSpace(path) ? "name a folder"
+            : File.Exists(path) ? $"{path} is a file, not a folder"
+            : null));
         var windowSize = new Option<string?>("--window-size") { Description = "Window size in pixels, WIDTHxHEIGHT (default: three quarters of the monitor's height)" };
-        windowSize.Validators.Add(result => Check(result, text => WindowSize.TryParse(text, out _, out var fault) ? null : fault));
-        var exitAfter = new Option<long>("--exit-after-frames") { Description = "End the program after this many frames (for tests and CI)" };
-        exitAfter.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<long>() < 1)
-            {
-                result.AddError("--exit-after-frames: the number of frames must be 1 or more");
-            }
-        });
+        windowSize.Validators.Add(result => OptionValues.Check(result, text => WindowSize.TryParse(text, out _, out var fault) ? null : fault));
+        var exitAfter = OptionValues.Optional("--exit-after-frames", "End the program after this many frames (for tests and CI)", 1L, long.MaxValue, "a number of frames of 1 or more");
         var screenshots = new Option<string[]>("--screenshot")
         {
             Description = "Save frame FRAME as a PNG file: FRAME:PATH (repeatable)",
@@ -44,17 +42,20 @@ public static class GameCommand
             Description = $"Start on a named scene ({string.Join(", ", GameTemplates.Scenes.Keys)}) or a screen template's path instead of the first screen",
             DefaultValueFactory = _ => GameTemplates.DefaultScene,
         };
-        scene.Validators.Add(result => Check(result, name => GameTemplates.Scenes.ContainsKey(name) || GameTemplates.CreateRegistry().Contains(name)
+        scene.Validators.Add(result => OptionValues.Check(result, name => GameTemplates.Scenes.ContainsKey(name) || GameTemplates.CreateRegistry().Contains(name)
             ? null
             : $"unknown scene '{name}'; known scenes: {string.Join(", ", GameTemplates.Scenes.Keys)}, or a template path"));
         var font = new Option<string?>("--font") { Description = "Font file for the texts (a .ttf, .otf or .ttc; PATH#N picks face N of a collection)" };
-        font.Validators.Add(result => Check(result, path => File.Exists(FontChoiceSetting(path)) ? null : $"no font file at '{FontChoiceSetting(path)}'"));
+        font.Validators.Add(result => OptionValues.Check(result, setting => FontFile.ReadFace(FontChoice.FromSetting(setting), out var fault) is null ? fault : null));
 
-        var root = new RootCommand("Brivane, an arcade fruit machine") { seed, dataDir, windowSize, exitAfter, screenshots, scene, font };
+        var language = new Option<string?>("--lang") { Description = "The game's language instead of the system's: zh-TW (Traditional Chinese) or en (English)" };
+        language.Validators.Add(result => OptionValues.Check(result, text => TryParseLanguage(text, out _) ? null : $"unknown language '{text}'; use zh-TW or en"));
+
+        var root = new RootCommand("Brivane, an arcade fruit machine") { seed, dataDir, windowSize, exitAfter, screenshots, scene, font, language };
         root.Validators.Add(result =>
         {
-            var last = result.GetValue(exitAfter);
-            foreach (var text in result.GetValue(screenshots) ?? [])
+            var last = OptionValues.ValueOrDefault(result, exitAfter) ?? 0;
+            foreach (var text in OptionValues.ValueOrDefault(result, screenshots) ?? [])
             {
                 if (last > 0 && ScreenshotRequest.TryParse(text, out var shot, out _) && shot!.Frame > last)
                 {
@@ -73,16 +74,17 @@ public static class GameCommand
             var options = new WindowOptions
             {
                 Size = size,
-                ExitAfterFrames = parsed.GetValue(exitAfter),
+                ExitAfterFrames = parsed.GetValue(exitAfter) ?? 0,
                 Screenshots = shots,
                 Font = parsed.GetValue(font),
+                Language = parsed.GetValue(language) is { } named && TryParseLanguage(named, out var chosen) ? chosen : null,
             };
 
             // The log, the store and the random source for this run; disposing flushes the store and the log.
             HostServices services;
             try
             {
-                services = HostServices.Start(parsed.GetValue(seed), parsed.GetValue(dataDir));
+                services = HostServices.Start(parsed.GetValue(seed), parsed.GetValue(dataDir) is { } folder ? new DirectoryInfo(folder) : null);
             }
             catch (DataFolderInUseException fault)
             {
@@ -91,21 +93,33 @@ public static class GameCommand
             }
 
             using var owned = services;
+            LobbySettingsFile.Apply(LobbySettingsFile.DefaultPath(), services.DataFolder, services.Log);
             using var ads = DesktopAds.Start(adOptions.Read(parsed, services.Log), services.Log);
-            return DesktopGame.Run(options, parsed.GetValue(scene)!, services.Log, parsed.InvocationConfiguration.Error, ads);
+
+            // A window that cannot be made ends the process from inside raylib; the saves and the log are made durable on the way out.
+            EventHandler atExit = (_, _) => owned.Dispose();
+            AppDomain.CurrentDomain.ProcessExit += atExit;
+            try
+            {
+                return DesktopGame.Run(options, parsed.GetValue(scene)!, services.Log, parsed.InvocationConfiguration.Error, ads);
+            }
+            finally
+            {
+                AppDomain.CurrentDomain.ProcessExit -= atExit;
+            }
         });
         return root;
     }
 
-    private static string FontChoiceSetting(string setting) => Fonts.FontChoice.FromSetting(setting).Path;
-
-    /// <summary>Adds the option's name and the fault to the parse errors when the check finds one.</summary>
-    private static void Check(OptionResult result, Func<string, string?> check)
+    /// <summary>The system language a --lang value stands for: zh-TW for Traditional Chinese, en for English.</summary>
+    public static bool TryParseLanguage(string text, out SystemLanguage language)
     {
-        var text = result.GetValueOrDefault<string?>();
-        if (text is not null && check(text) is { } fault)
+        language = text.Trim().ToLowerInvariant() switch
         {
-            result.AddError($"{result.Option.Name}: {fault}");
-        }
+            "zh-tw" => SystemLanguage.ChineseTraditional,
+            "en" => SystemLanguage.Other,
+            _ => (SystemLanguage)(-1),
+        };
+        return Enum.IsDefined(language);
     }
 }

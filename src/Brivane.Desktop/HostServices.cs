@@ -46,7 +46,7 @@ public sealed class HostServices : IDisposable
         string? folderFault = null;
         try
         {
-            Directory.CreateDirectory(folder);
+            Platform.Storage.DataFolder.Create(folder);
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {

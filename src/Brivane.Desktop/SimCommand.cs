@@ -1,13 +1,16 @@
 using System.CommandLine;
-using System.Globalization;
 using Brivane.Platform;
 using Brivane.Sim;
+using Brivane.Sim.Exact;
 
 namespace Brivane.Desktop;
 
 /// <summary>The par-sheet simulator: plays spins through the machines' real operations and prints the figures.</summary>
 public static class SimCommand
 {
+    /// <summary>The most paid spins of one run: the run's coin totals at the highest stake (15,840 coins a spin) still fit in 64 bits.</summary>
+    public const long MaxSpins = 100_000_000_000_000;
+
     public static Command Create(TextWriter output, TextWriter error)
     {
         var machine = new Option<string>("--machine") { Description = "Which machine: main or second", DefaultValueFactory = _ => "main" };
@@ -18,32 +21,20 @@ public static class SimCommand
                 r.AddError($"--machine must be main or second, not '{r.Tokens[^1].Value}'.");
             }
         });
-        var spins = Whole("--spins", "Paid spins to play", 10_000_000, 1, long.MaxValue, "a whole number of at least 1");
+        var spins = Whole("--spins", "Paid spins to play", 10_000_000, 1, MaxSpins, $"a whole number of 1 to {MaxSpins}");
         var red = Whole("--red", "Red bet levels, 0 to 99 (main machine)", 1, 0, 99, "a bet level of 0 to 99");
         var blue = Whole("--blue", "Blue bet levels, 0 to 99 (main machine)", 1, 0, 99, "a bet level of 0 to 99");
         var bet = Whole("--bet", "Stake in coins, 1 to 2560 (second machine)", 80, 1, 2560, "a stake of 1 to 2560 coins");
-        var seed = new Option<ulong?>("--seed")
-        {
-            Description = "Seed of the random streams (default: drawn from the OS and printed)",
-            CustomParser = r =>
-            {
-                if (ulong.TryParse(r.Tokens[^1].Value, NumberStyles.None, CultureInfo.InvariantCulture, out var v))
-                {
-                    return v;
-                }
-
-                r.AddError("--seed must be a whole number of 0 to 18446744073709551615.");
-                return null;
-            },
-        };
+        var seed = OptionValues.Optional("--seed", "Seed of the random streams (default: drawn from the OS and printed)", ulong.MinValue, ulong.MaxValue, OptionValues.SeedRange);
         var threads = Whole("--threads", "Worker threads (default: all cores)", Environment.ProcessorCount, 1, 1024, "a thread count of 1 to 1024");
         var credit = Whole("--credit", "Machine credit held during the run; it sets the losing-frame rate", 10000, long.MinValue, long.MaxValue, "a whole number of coins");
         var features = new Option<bool>("--features") { Description = "Play the fever meters, bonus games and free spins (main machine)" };
         var json = new Option<bool>("--json") { Description = "Print the par sheet as JSON" };
+        var exact = new Option<bool>("--exact") { Description = "Compute the exact par sheet by enumeration and print it beside the Monte Carlo one" };
 
         var command = new Command("sim", "Par-sheet simulator: RTP by source, hit frequency, volatility")
         {
-            machine, spins, red, blue, bet, seed, threads, features, credit, json,
+            machine, spins, red, blue, bet, seed, threads, features, credit, json, exact,
         };
         command.SetAction(parsed =>
         {
@@ -55,6 +46,7 @@ public static class SimCommand
                 (false, _, true) => "--red, --blue and --features apply to --machine main; the second machine takes --bet.",
                 (false, _, _) when Given(parsed, credit) => "--credit applies to --machine main; the second machine's losing frames do not depend on a credit.",
                 (true, _, _) when parsed.GetValue(red) == 0 && parsed.GetValue(blue) == 0 => "--red and --blue cannot both be 0: a spin needs a stake.",
+                _ when parsed.GetValue(exact) && parsed.GetValue(features) => "--exact covers paid spins alone; the feature flow of --features is left to the Monte Carlo sheet.",
                 _ => null,
             };
             if (fault is not null)
@@ -75,6 +67,21 @@ public static class SimCommand
                 Features = parsed.GetValue(features),
                 Credit = parsed.GetValue(credit),
             };
+            if (parsed.GetValue(exact))
+            {
+                var comparison = ExactRunner.Run(settings, error.WriteLine, () => new SimProgress(Console.Error, !Console.IsErrorRedirected, settings.Spins).Add);
+                if (parsed.GetValue(json))
+                {
+                    ExactSheetWriter.WriteJson(comparison, output);
+                }
+                else
+                {
+                    ExactSheetWriter.WriteText(comparison, output);
+                }
+
+                return comparison.Exact.ChecksAgree ? 0 : 1;
+            }
+
             var progress = new SimProgress(Console.Error, !Console.IsErrorRedirected, settings.Spins);
             var sheet = SimRunner.Run(settings, progress.Add);
             if (parsed.GetValue(json))
@@ -93,21 +100,6 @@ public static class SimCommand
 
     private static bool Given(ParseResult parsed, Option option) => parsed.GetResult(option) is { Implicit: false };
 
-    /// <summary>A whole-number option whose bad value, unreadable or out of range, gives one message naming it.</summary>
     private static Option<long> Whole(string name, string description, long fallback, long min, long max, string what) =>
-        new(name)
-        {
-            Description = description,
-            DefaultValueFactory = _ => fallback,
-            CustomParser = r =>
-            {
-                if (long.TryParse(r.Tokens[^1].Value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v) && v >= min && v <= max)
-                {
-                    return v;
-                }
-
-                r.AddError($"{name} must be {what}, not '{r.Tokens[^1].Value}'.");
-                return fallback;
-            },
-        };
+        OptionValues.WithDefault(name, description, fallback, min, max, what);
 }

@@ -10,33 +10,27 @@ public static class SimRunner
         var clock = Stopwatch.StartNew();
         if (s.Machine == SimMachine.Main)
         {
-            var chunks = ChunkedRun.Run(
+            var total = new MainTally();
+            ChunkedRun.Run(
                 s.Spins,
                 s.Threads,
                 (index, count) => MainMachineSim.PlayChunk(s.Seed, index, count, s.BetRed, s.BetBlue, s.Credit, s.Features),
+                total.Add,
                 spinsDone,
                 chunkSpins);
-            var total = new MainTally();
-            foreach (var chunk in chunks)
-            {
-                total.Add(chunk);
-            }
 
             return ParSheetBuilder.Main(s, total, clock.Elapsed.TotalSeconds);
         }
         else
         {
-            var chunks = ChunkedRun.Run(
+            var total = new SecondTally();
+            ChunkedRun.Run(
                 s.Spins,
                 s.Threads,
                 (index, count) => SecondMachineSim.PlayChunk(s.Seed, index, count, s.Bet),
+                total.Add,
                 spinsDone,
                 chunkSpins);
-            var total = new SecondTally();
-            foreach (var chunk in chunks)
-            {
-                total.Add(chunk);
-            }
 
             return ParSheetBuilder.Second(s, total, clock.Elapsed.TotalSeconds);
         }

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.Globalization;
 using Brivane.Advertising;
 using Brivane.Platform;
 using Brivane.Platform.Ads;
@@ -24,35 +25,40 @@ public sealed class AdCommandLine
     };
 
     private readonly Option<string?> mode = new("--ads") { Description = "Demo ad networks: demo (default), off (no fill at all) or flaky (random load and show failures)" };
-    private readonly Option<int?> loadMinMs = new("--ad-load-min-ms") { Description = "Shortest delay of an advertisement load, in milliseconds (default 300)" };
-    private readonly Option<int?> loadMaxMs = new("--ad-load-max-ms") { Description = "Longest delay of an advertisement load, in milliseconds (default 1500)" };
-    private readonly Option<double?> rewardedSeconds = new("--ad-rewarded-seconds") { Description = "Length of a rewarded video, in seconds (default 10)" };
-    private readonly Option<double?> interstitialSeconds = new("--ad-interstitial-seconds") { Description = "Length of an interstitial or app-open advertisement, in seconds (default 6)" };
-    private readonly Option<double?> skipSeconds = new("--ad-skip-seconds") { Description = "Seconds before an interstitial can be skipped (default 3)" };
-    private readonly Option<int?> failPercent = new("--ad-fail-percent") { Description = "Chance in percent that a load or show fails in flaky mode (default 30)" };
-    private readonly Option<FileInfo?> settingsFile = new("--ad-settings") { Description = $"The demo ad networks' settings file (default: {AdSettingsFile.FileName} in the config folder)" };
+    private readonly Option<int?> loadMinMs = OptionValues.Optional("--ad-load-min-ms", "Shortest delay of an advertisement load, in milliseconds (default 300)", 0, 60_000, Milliseconds);
+    private readonly Option<int?> loadMaxMs = OptionValues.Optional("--ad-load-max-ms", "Longest delay of an advertisement load, in milliseconds (default 1500)", 0, 60_000, Milliseconds);
+    private readonly Option<double?> rewardedSeconds = OptionValues.Optional("--ad-rewarded-seconds", "Length of a rewarded video, in seconds (default 10)", 0.5, 300, "a number of seconds of 0.5 to 300");
+    private readonly Option<double?> interstitialSeconds = OptionValues.Optional("--ad-interstitial-seconds", "Length of an interstitial or app-open advertisement, in seconds (default 6)", 0.5, 300, "a number of seconds of 0.5 to 300");
+    private readonly Option<double?> skipSeconds = OptionValues.Optional("--ad-skip-seconds", "Seconds before an interstitial can be skipped (default 3)", 0.0, 300.0, "a number of seconds of 0 to 300");
+    private readonly Option<int?> failPercent = OptionValues.Optional("--ad-fail-percent", "Chance in percent that a load or show fails in flaky mode (default 30)", 0, 100, "a whole percentage of 0 to 100");
+    private readonly Option<string?> settingsFile = new("--ad-settings") { Description = $"The demo ad networks' settings file (default: {AdSettingsFile.FileName} in the config folder)" };
     private readonly Option<string?> preview = new("--ads-preview")
     {
         Description = "Ask for these advertisements in turn, let each play to its end and log its outcome: "
             + string.Join(", ", PreviewNames.Keys) + " (comma-separated)",
     };
 
-    private AdCommandLine()
+    private readonly string defaultSettingsPath;
+
+    private AdCommandLine(string defaultSettingsPath)
     {
-        mode.Validators.Add(result => Check(result, text => TryParseMode(text, out _) ? null : $"unknown mode '{text}'; use demo, off or flaky"));
-        loadMinMs.Validators.Add(result => Range(result, result.GetValueOrDefault<int?>(), 0, 60_000));
-        loadMaxMs.Validators.Add(result => Range(result, result.GetValueOrDefault<int?>(), 0, 60_000));
-        rewardedSeconds.Validators.Add(result => Range(result, result.GetValueOrDefault<double?>(), 0.5, 300));
-        interstitialSeconds.Validators.Add(result => Range(result, result.GetValueOrDefault<double?>(), 0.5, 300));
-        skipSeconds.Validators.Add(result => Range(result, result.GetValueOrDefault<double?>(), 0, 300));
-        failPercent.Validators.Add(result => Range(result, result.GetValueOrDefault<int?>(), 0, 100));
-        preview.Validators.Add(result => Check(result, text => TryParsePreview(text, out _, out var fault) ? null : fault));
+        this.defaultSettingsPath = defaultSettingsPath;
+        mode.Validators.Add(result => OptionValues.Check(result, text => TryParseMode(text, out _) ? null : $"unknown mode '{text}'; use demo, off or flaky"));
+        preview.Validators.Add(result => OptionValues.Check(result, text => TryParsePreview(text, out _, out var fault) ? null : fault));
+        settingsFile.Validators.Add(result => OptionValues.Check(result, path =>
+        {
+            var reading = AdSettingsFile.Read(new DemoAdOptions(), path);
+            return reading.Missing ? $"no settings file at '{path}'" : reading.Fault is { } fault ? $"{path}: {fault}" : null;
+        }));
     }
 
+    private const string Milliseconds = "a whole number of milliseconds of 0 to 60000";
+
     /// <summary>Adds the advertising options to <paramref name="command"/>.</summary>
-    public static AdCommandLine AddTo(Command command)
+    /// <param name="defaultSettingsPath">The settings file read when --ad-settings is not given (default: the one in the config folder).</param>
+    public static AdCommandLine AddTo(Command command, string? defaultSettingsPath = null)
     {
-        var line = new AdCommandLine();
+        var line = new AdCommandLine(defaultSettingsPath ?? AdSettingsFile.DefaultPath());
         command.Options.Add(line.mode);
         command.Options.Add(line.loadMinMs);
         command.Options.Add(line.loadMaxMs);
@@ -62,6 +68,7 @@ public sealed class AdCommandLine
         command.Options.Add(line.failPercent);
         command.Options.Add(line.settingsFile);
         command.Options.Add(line.preview);
+        command.Validators.Add(line.CheckTogether);
         return line;
     }
 
@@ -100,20 +107,11 @@ public sealed class AdCommandLine
     /// <summary>The settings: defaults, then the settings file, then the options given on the command line.</summary>
     public DesktopAdSettings Read(ParseResult parsed, ILog log)
     {
-        var path = parsed.GetValue(settingsFile)?.FullName ?? AdSettingsFile.DefaultPath();
-        var fromFile = AdSettingsFile.Apply(new DemoAdOptions(), path, log);
-        var demo = fromFile with
-        {
-            Mode = parsed.GetValue(mode) is { } text && TryParseMode(text, out var m) ? m : fromFile.Mode,
-            LoadDelayMin = parsed.GetValue(loadMinMs) is { } min ? TimeSpan.FromMilliseconds(min) : fromFile.LoadDelayMin,
-            LoadDelayMax = parsed.GetValue(loadMaxMs) is { } max ? TimeSpan.FromMilliseconds(max) : fromFile.LoadDelayMax,
-            RewardedSeconds = parsed.GetValue(rewardedSeconds) ?? fromFile.RewardedSeconds,
-            InterstitialSeconds = parsed.GetValue(interstitialSeconds) ?? fromFile.InterstitialSeconds,
-            SkipAfterSeconds = parsed.GetValue(skipSeconds) ?? fromFile.SkipAfterSeconds,
-            FlakyFailPercent = parsed.GetValue(failPercent) ?? fromFile.FlakyFailPercent,
-        };
+        var fromFile = AdSettingsFile.Apply(new DemoAdOptions(), SettingsPath(parsed), log);
+        var demo = OverFile(fromFile, parsed.RootCommandResult);
         if (demo.Validate() is { Count: > 0 } faults)
         {
+            // The parse refuses these; kept as a guard so a game never runs on settings that contradict each other.
             log.Error($"Ad settings: {string.Join("; ", faults)}; the demo networks use the settings file's values");
             demo = fromFile;
         }
@@ -122,21 +120,46 @@ public sealed class AdCommandLine
         return new DesktopAdSettings(demo, kinds);
     }
 
-    private static void Check(OptionResult result, Func<string, string?> check)
+    private string SettingsPath(ParseResult parsed) => parsed.GetValue(settingsFile) is { } path ? Path.GetFullPath(path) : defaultSettingsPath;
+
+    private DemoAdOptions OverFile(DemoAdOptions fromFile, SymbolResult parsed) => fromFile with
     {
-        var text = result.GetValueOrDefault<string?>();
-        if (text is not null && check(text) is { } fault)
+        Mode = OptionValues.ValueOrDefault(parsed, mode) is { } text && TryParseMode(text, out var m) ? m : fromFile.Mode,
+        LoadDelayMin = OptionValues.ValueOrDefault(parsed, loadMinMs) is { } min ? TimeSpan.FromMilliseconds(min) : fromFile.LoadDelayMin,
+        LoadDelayMax = OptionValues.ValueOrDefault(parsed, loadMaxMs) is { } max ? TimeSpan.FromMilliseconds(max) : fromFile.LoadDelayMax,
+        RewardedSeconds = OptionValues.ValueOrDefault(parsed, rewardedSeconds) ?? fromFile.RewardedSeconds,
+        InterstitialSeconds = OptionValues.ValueOrDefault(parsed, interstitialSeconds) ?? fromFile.InterstitialSeconds,
+        SkipAfterSeconds = OptionValues.ValueOrDefault(parsed, skipSeconds) ?? fromFile.SkipAfterSeconds,
+        FlakyFailPercent = OptionValues.ValueOrDefault(parsed, failPercent) ?? fromFile.FlakyFailPercent,
+    };
+
+    /// <summary>
+    /// Values that are each fine but contradict each other, or the settings file, once merged: refused
+    /// like any wrong value, naming the options typed.
+    /// </summary>
+    private void CheckTogether(CommandResult result)
+    {
+        if (!AnyTyped(result, loadMinMs, loadMaxMs, skipSeconds, interstitialSeconds))
         {
-            result.AddError($"{result.Option.Name}: {fault}");
+            return;
+        }
+
+        var path = OptionValues.ValueOrDefault(result, settingsFile) is { Length: > 0 } given ? Path.GetFullPath(given) : defaultSettingsPath;
+        var merged = OverFile(AdSettingsFile.Read(new DemoAdOptions(), path).Options, result);
+        if (merged.LoadDelayMin > merged.LoadDelayMax && AnyTyped(result, loadMinMs, loadMaxMs))
+        {
+            result.AddError(string.Create(CultureInfo.InvariantCulture, $"{Typed(result, loadMinMs, loadMaxMs)}: the shortest load delay ({merged.LoadDelayMin.TotalMilliseconds} ms) is longer than the longest ({merged.LoadDelayMax.TotalMilliseconds} ms)"));
+        }
+
+        if (merged.SkipAfterSeconds > merged.InterstitialSeconds && AnyTyped(result, skipSeconds, interstitialSeconds))
+        {
+            result.AddError(string.Create(CultureInfo.InvariantCulture, $"{Typed(result, skipSeconds, interstitialSeconds)}: the skip delay ({merged.SkipAfterSeconds} s) is longer than the interstitial ({merged.InterstitialSeconds} s)"));
         }
     }
 
-    private static void Range<T>(OptionResult result, T? value, T min, T max)
-        where T : struct, IComparable<T>
-    {
-        if (value is { } v && (v.CompareTo(min) < 0 || v.CompareTo(max) > 0))
-        {
-            result.AddError($"{result.Option.Name}: must be between {min} and {max}");
-        }
-    }
+    private static bool AnyTyped(CommandResult result, params Option[] options) => options.Any(option => result.GetResult(option) is { Implicit: false });
+
+    /// <summary>"--a", "--b" or "--a and --b": the options of a pair that were typed.</summary>
+    private static string Typed(CommandResult result, Option first, Option second) =>
+        string.Join(" and ", new[] { first, second }.Where(option => result.GetResult(option) is { Implicit: false }).Select(option => option.Name));
 }

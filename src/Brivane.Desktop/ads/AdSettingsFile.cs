@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Brivane.Platform;
+using Brivane.Platform.Logging;
 using Brivane.Platform.Ads;
+using Brivane.Platform.Storage;
 
 namespace Brivane.Desktop.Advertising;
 
@@ -12,7 +14,8 @@ public static class AdSettingsFile
 {
     public const string FileName = "ads.json";
 
-    private static readonly JsonSerializerOptions Json = new()
+    /// <summary>How the config folder's settings files are read: comments and trailing commas allowed, names in any case.</summary>
+    internal static readonly JsonSerializerOptions Json = new()
     {
         PropertyNameCaseInsensitive = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
@@ -34,34 +37,57 @@ public static class AdSettingsFile
 
     public static string DefaultPath() => Path.Combine(ConfigFolder(), FileName);
 
-    /// <summary>The options with the file's entries applied over them; unchanged when the file is absent or unusable.</summary>
+    /// <summary>The largest settings file read: a few entries need a few hundred bytes.</summary>
+    public const long MaxBytes = 1024 * 1024;
+
+    /// <summary>The options with the file's entries applied over them; unchanged (with a log line) when the file is absent or unusable.</summary>
     public static DemoAdOptions Apply(DemoAdOptions options, string path, ILog log)
     {
+        var reading = Read(options, path);
+        if (reading.Fault is not null)
+        {
+            log.Error($"Ad settings file {path}: {reading.Fault}; the demo networks use their defaults");
+        }
+        else if (!reading.Missing)
+        {
+            log.Info($"Ad settings read from {path}");
+        }
+
+        return reading.Options;
+    }
+
+    /// <summary>The options with the file's entries applied over them, or the options unchanged with why the file cannot be used.</summary>
+    public static Reading Read(DemoAdOptions options, string path)
+    {
+        var read = RegularFile.Read(path, MaxBytes);
+        if (read.IsMissing)
+        {
+            return new Reading(options, null, Missing: true);
+        }
+
+        if (read.Bytes is not { } bytes)
+        {
+            return new Reading(options, $"the file {read.Problem}", Missing: false);
+        }
+
         Entries? entries;
         try
         {
-            if (!File.Exists(path))
-            {
-                return options;
-            }
-
-            entries = JsonSerializer.Deserialize<Entries>(File.ReadAllText(path), Json);
+            entries = JsonSerializer.Deserialize<Entries>(bytes, Json);
         }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or JsonException)
+        catch (JsonException fault)
         {
-            log.Error($"Ad settings file {path} cannot be read ({fault.Message}); the demo networks use their defaults");
-            return options;
+            return new Reading(options, $"cannot be read ({fault.Message})", Missing: false);
         }
 
         if (entries is null)
         {
-            return options;
+            return new Reading(options, null, Missing: false);
         }
 
         if (!AdCommandLine.TryParseMode(entries.Ads ?? "demo", out var mode))
         {
-            log.Error($"Ad settings file {path}: unknown mode '{entries.Ads}' (demo, off or flaky); the demo networks use their defaults");
-            return options;
+            return new Reading(options, $"unknown mode {LogText.Quote(entries.Ads!)} (demo, off or flaky)", Missing: false);
         }
 
         var applied = options with
@@ -75,15 +101,13 @@ public static class AdSettingsFile
             FlakyFailPercent = entries.FailPercent ?? options.FlakyFailPercent,
         };
         var faults = applied.Validate();
-        if (faults.Count > 0)
-        {
-            log.Error($"Ad settings file {path}: {string.Join("; ", faults)}; the demo networks use their defaults");
-            return options;
-        }
-
-        log.Info($"Ad settings read from {path}");
-        return applied;
+        return faults.Count > 0 ? new Reading(options, string.Join("; ", faults), Missing: false) : new Reading(applied, null, Missing: false);
     }
+
+    /// <summary>What a settings file gave.</summary>
+    /// <param name="Options">The settings with the file applied; the settings given when the file cannot be used.</param>
+    /// <param name="Fault">Why the file cannot be used; null when it was applied or is missing.</param>
+    public readonly record struct Reading(DemoAdOptions Options, string? Fault, bool Missing);
 
     /// <summary>The file's entries, each optional.</summary>
     private sealed record Entries(

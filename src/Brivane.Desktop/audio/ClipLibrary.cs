@@ -55,6 +55,11 @@ public sealed class ClipLibrary
             return SoundSynth.FeverTriggered();
         }
 
+        if (clip == SoundCatalogue.WheelSpin)
+        {
+            return SoundSynth.WheelSpin();
+        }
+
         if (clip == SoundCatalogue.Refused)
         {
             return SoundSynth.Refused();

@@ -151,4 +151,21 @@ public static class SoundSynth
         b.Noise(0, 0.008, 0.25, 400, 0.3);
         return b.ToClip("cmp-btn", loops: false, peak: 0.45);
     }
+
+    /// <summary>The lucky wheel turning: peg ticks every 45 ms at first, spreading out as the wheel slows over 2.4 s.</summary>
+    public static PcmClip WheelSpin()
+    {
+        const double length = 2.5;
+        var b = new SynthBuffer(length);
+        var at = 0.0;
+        for (var tick = 0; at < length - 0.06; tick++)
+        {
+            b.Noise(at, 0.02, 0.6, 240, 0.4);
+            b.Tone(at, 0.03, tick % 2 == 0 ? 1480 : 1320, 0.3, 120, Soft);
+            // Even spacing through the fast turns, then slowing as the wheel settles.
+            at += at < 1.5 ? 0.045 : 0.045 + ((at - 1.5) * 0.16);
+        }
+
+        return b.ToClip("wheel-spin", loops: false, peak: 0.55);
+    }
 }

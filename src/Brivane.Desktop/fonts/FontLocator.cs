@@ -20,12 +20,12 @@ public static class FontLocator
         if (!string.IsNullOrWhiteSpace(setting))
         {
             var chosen = FontChoice.FromSetting(setting);
-            if (File.Exists(chosen.Path))
+            if (FontFile.WhyNotAFontFile(chosen.Path) is not { } problem)
             {
                 return chosen;
             }
 
-            log.Error($"font: the font file {chosen.Path} does not exist; looking for a system font");
+            log.Error($"font: {problem}; looking for a system font");
         }
 
         // A bold face reads best on the glossy buttons and plates; any weight will do when there is none.

@@ -58,32 +58,15 @@ internal sealed unsafe class GlyphAtlas : IDisposable
             return null;
         }
 
-        try
+        var face = FontFile.ReadFace(choice, out var fault);
+        if (face is null)
         {
-            var data = File.ReadAllBytes(choice.Path);
-            var face = SfntCollection.ExtractFace(data, SfntCollection.IsCollection(data) ? choice.FaceIndex : 0);
-            if (!SfntCollection.HasOutlineTables(face) || !Parses(face))
-            {
-                log.Error($"font: {choice.Path} is not a usable font");
-                return null;
-            }
-
-            log.Info($"font: {choice.Path} face {choice.FaceIndex}{(choice.HasCjk ? string.Empty : " (no Chinese)")}");
-            return face;
-        }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or InvalidDataException)
-        {
-            log.Error($"font: cannot read {choice.Path}: {fault.Message}");
+            log.Error($"font: {fault}");
             return null;
         }
-    }
 
-    /// <summary>A second reader's opinion: the font opens in Skia and has glyphs.</summary>
-    private static bool Parses(byte[] face)
-    {
-        using var data = SKData.CreateCopy(face);
-        using var typeface = SKTypeface.FromData(data);
-        return typeface is not null && typeface.GlyphCount > 0;
+        log.Info($"font: {choice.Path} face {choice.FaceIndex}{(choice.HasCjk ? string.Empty : " (no Chinese)")}");
+        return face;
     }
 
     /// <summary>Notes the characters of a text; the next <see cref="Refresh"/> adds the new ones.</summary>

@@ -38,7 +38,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     {
         this.options = options;
         this.log = log;
-        host = new RaylibHost(log);
+        host = new RaylibHost(log, options.Language);
         var upload = Stopwatch.StartNew();
         textures = new RaylibTextures(art);
         log.Info($"Window: pictures made textures in {upload.Elapsed.TotalMilliseconds:F0} ms");
@@ -62,15 +62,19 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>Opens the window, or returns null (with a log line) when no display can be had.</summary>
     public static RaylibBackend? Open(WindowOptions options, BakedArt art, ClipLibrary clips, byte[]? font, ILog log)
     {
-        if (DisplayProbe.WhyNoDisplay() is { } reason)
+        using (var display = DisplayProbe.Open(out var reason))
         {
-            log.Error("Window: no display could be opened: " + reason);
-            return null;
+            if (display is null)
+            {
+                log.Error("Window: no display could be opened: " + reason);
+                return null;
+            }
+
+            // A window that cannot be made ends the process there, with a message (see RaylibLog).
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
+            RaylibLog.OpenWindow(360, 640, "Brivane", log);
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(360, 640, "Brivane");
         if (!Raylib.IsWindowReady())
         {
             log.Error("Window: the window could not be created");

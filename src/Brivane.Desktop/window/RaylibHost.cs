@@ -5,9 +5,10 @@ using Brivane.Platform.Runtime;
 namespace Brivane.Desktop.Window;
 
 /// <summary>The device services on the desktop: language from the environment, quitting, the browser.</summary>
-internal sealed class RaylibHost(ILog log) : IHostPlatform
+internal sealed class RaylibHost(ILog log, SystemLanguage? language = null) : IHostPlatform
 {
-    public SystemLanguage Language { get; } = SystemLanguageReader.Read();
+    /// <summary>The system's language, unless the command line named one.</summary>
+    public SystemLanguage Language { get; } = language ?? SystemLanguageReader.Read();
 
     // Set from the signal handler's thread as well as from the game's.
     private volatile bool quitRequested;

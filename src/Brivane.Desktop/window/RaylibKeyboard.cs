@@ -3,11 +3,17 @@ using Raylib_cs;
 
 namespace Brivane.Desktop.Window;
 
-/// <summary>Reads the game's keys from raylib each frame: pressed, held, released and the system's key repeat.</summary>
+/// <summary>
+/// Reads the game's keys from raylib each frame: pressed, held, released and the system's key repeat. A key
+/// pressed and released between two frames (a quick tap, or a key sent by a tool) leaves no trace in raylib's
+/// key states, only in its queue of presses: such a key is reported pressed and released in the same frame.
+/// </summary>
 internal static class RaylibKeyboard
 {
     /// <summary>Each game key with the raylib keys that give it (F11 stays the window's full-screen key).</summary>
     private static readonly (Key Key, KeyboardKey Raylib)[] Map = BuildMap();
+
+    private static readonly Dictionary<int, Key> ByRaylibKey = Map.ToDictionary(m => (int)m.Raylib, m => m.Key);
 
     public static KeyboardState Read(bool alt)
     {
@@ -37,6 +43,19 @@ internal static class RaylibKeyboard
             if (Raylib.IsKeyPressedRepeat(raylibKey))
             {
                 repeated = repeated.With(key);
+            }
+        }
+
+        // Presses this frame in the order they came; a key no longer down was released within the frame.
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            if (ByRaylibKey.TryGetValue(code, out var key) && !(alt && key == Key.Enter))
+            {
+                pressed = pressed.With(key);
+                if (!held.Contains(key))
+                {
+                    released = released.With(key);
+                }
             }
         }
 

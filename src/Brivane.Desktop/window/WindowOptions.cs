@@ -1,3 +1,5 @@
+using Brivane.Platform.Runtime;
+
 namespace Brivane.Desktop.Window;
 
 /// <summary>How the window runs: its size, the automation for tests and CI, and the font setting.</summary>
@@ -14,4 +16,7 @@ public sealed record WindowOptions
 
     /// <summary>A font file to draw texts with ("path" or "path#face"), or null to ask fontconfig.</summary>
     public string? Font { get; init; }
+
+    /// <summary>The language the game takes as the system's (--lang), or null to read the system's own.</summary>
+    public SystemLanguage? Language { get; init; }
 }

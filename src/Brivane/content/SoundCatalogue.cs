@@ -38,9 +38,12 @@ public static class SoundCatalogue
     /// <summary>A double-up button: a soft, low click.</summary>
     public static readonly SoundClip CompareButton = new("cmp_btn");
 
+    /// <summary>The lucky wheel turning: a ratchet of ticks, fast at first and slowing, about two and a half seconds.</summary>
+    public static readonly SoundClip WheelSpin = new("wheel_spin");
+
     public static readonly IReadOnlyList<SoundClip> All =
     [
         Click, ReelsRunning, ReelsStopped, Win, CoinCount, FeverTriggered, Refused, AllNineFanfare,
-        CompareWin, CompareLose, CompareButton,
+        CompareWin, CompareLose, CompareButton, WheelSpin,
     ];
 }

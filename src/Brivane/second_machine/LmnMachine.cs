@@ -75,9 +75,6 @@ public sealed class LmnMachine : NineCellMachine
     /// <summary>All-nine pay per all-nine code − 1 (13 codes; nine 11s do not occur here).</summary>
     public readonly int[] Rate_All = [40, 40, 40, 60, 50, 60, 100, 250, 500, 1000, 150, 40, 15];
 
-    /// <summary>Sound switch, kept for the screen.</summary>
-    public bool IsSoundOff;
-
     public readonly int[] Blue7_PayRate = [0, 0, 3, 7, 20, 40, 60, 100, 200, 1000];
 
     public readonly int[] Red7_PayRate = [0, 0, 2, 5, 15, 25, 40, 70, 150, 500];

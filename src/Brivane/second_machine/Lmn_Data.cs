@@ -1,3 +1,4 @@
+using Brivane.State;
 using Brivane.Machine;
 using Brivane.Platform;
 
@@ -108,10 +109,11 @@ public static class Lmn_Data
 
     public static int[] Rate_All => Machine.Rate_All;
 
+    /// <summary>The game's one sound switch, shared by both machines (<see cref="SoundSwitch"/>).</summary>
     public static bool IsSoundOff
     {
-        get => Machine.IsSoundOff;
-        set => Machine.IsSoundOff = value;
+        get => SoundSwitch.IsSoundOff;
+        set => SoundSwitch.IsSoundOff = value;
     }
 
     public static int Blue7_Cnt

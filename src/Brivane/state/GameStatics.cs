@@ -2,6 +2,7 @@ using Brivane.Advertising;
 using Brivane.Machine;
 using Brivane.Machine.Screen;
 using Brivane.SecondMachine;
+using Brivane.Shell;
 using Brivane.Wheel;
 
 namespace Brivane.State;
@@ -24,5 +25,8 @@ public static class GameStatics
         AdmobController.instance = null;
         Cs_PlayBrivane.Play_PA = Cs_PlayBrivane.PA_Init;
         Cs_LuckyBonusGame.Play_PA = Cs_LuckyBonusGame.Pa_Ini;
+        StartupLoad.Done = false;
+        ShellSettings.ResetToStart();
+        SoundSwitch.IsSoundOff = false;
     }
 }

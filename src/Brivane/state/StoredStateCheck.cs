@@ -1,4 +1,5 @@
 using Brivane.Platform;
+using Brivane.Platform.Logging;
 using Brivane.Platform.Storage;
 
 namespace Brivane.State;
@@ -24,7 +25,7 @@ public static class StoredStateCheck
             }
             else if (kind == PrefEntryKind.String && !MyTools.IsLongText(prefs.GetString(key)))
             {
-                damaged.Add((key, $"the text \"{prefs.GetString(key)}\" is not a 64-bit decimal integer"));
+                damaged.Add((key, $"the text {LogText.Quote(prefs.GetString(key))} is not a 64-bit decimal integer"));
             }
         }
 

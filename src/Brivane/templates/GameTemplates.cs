@@ -1,6 +1,7 @@
 using Brivane.Advertising;
 using Brivane.Content;
 using Brivane.Platform;
+using Brivane.Shell;
 using Brivane.Platform.Runtime;
 
 namespace Brivane.Templates;
@@ -9,11 +10,13 @@ namespace Brivane.Templates;
 public static class GameTemplates
 {
     /// <summary>The scene the game starts on when no other is asked for.</summary>
-    public const string DefaultScene = "gallery";
+    public const string DefaultScene = "loading";
 
     /// <summary>Start scenes by the short name a host's command line uses, with their template paths.</summary>
     public static readonly IReadOnlyDictionary<string, string> Scenes = new Dictionary<string, string>(StringComparer.Ordinal)
     {
+        ["loading"] = LoadingTemplate.Path,
+        ["lobby"] = Cs_Lobby.Path,
         ["gallery"] = GalleryTemplate.Path,
         ["gallery-dialog"] = GalleryTemplate.DialogPath,
         ["play"] = PlayScenes.ChinesePath,
@@ -30,6 +33,9 @@ public static class GameTemplates
     public static TemplateRegistry CreateRegistry()
     {
         var registry = new TemplateRegistry();
+        LoadingTemplate.Register(registry);
+        LobbyTemplate.Register(registry);
+        LuckBonusGameTemplate.Register(registry);
         GalleryTemplate.Register(registry);
         CoinBurstTemplate.Register(registry);
         PlayBrivaneTemplate.Register(registry);
@@ -57,6 +63,8 @@ public static class GameTemplates
             throw new ArgumentException($"Unknown scene '{sceneName}'; known: {string.Join(", ", Scenes.Keys)}.", nameof(sceneName));
         }
 
+        // Whichever screen comes first, it starts from the saved coins and tickets, never from the start values.
+        StartupLoad.EnsureLoaded(backend.Host.Language);
         AdvertisingComponents.Attach(engine);
         engine.Create(path);
         return engine;

@@ -41,15 +41,25 @@ public sealed class DesktopAdSettingsTests : IDisposable
         Assert.Equal(["I: Ad settings read from " + SettingsPath], log.Lines);
     }
 
-    [Theory]
-    [InlineData("{ \"ads\": ")]
-    [InlineData("{ \"ads\": \"sometimes\" }")]
-    [InlineData("{ \"rewardedSeconds\": \"long\" }")]
-    [InlineData("{ \"loadMinMs\": 900, \"loadMaxMs\": 100 }")]
-    [InlineData("{ \"failPercent\": 140 }")]
-    public void A_damaged_or_unusable_file_is_logged_and_the_defaults_are_used(string content)
+    public static TheoryData<byte[]> DamagedFiles => new()
     {
-        File.WriteAllText(SettingsPath, content);
+        "{ \"ads\": "u8.ToArray(),
+        "{ \"ads\": \"sometimes\" }"u8.ToArray(),
+        "{ \"rewardedSeconds\": \"long\" }"u8.ToArray(),
+        "{ \"rewardedSeconds\": \"NaN\" }"u8.ToArray(),
+        "{ \"loadMinMs\": 99999999999 }"u8.ToArray(),
+        "{ \"loadMinMs\": 900, \"loadMaxMs\": 100 }"u8.ToArray(),
+        "{ \"failPercent\": 140 }"u8.ToArray(),
+        "{ \"ads\": \"\\uD800\" }"u8.ToArray(),
+        "{ \"ads\": \"fl"u8.ToArray().Append((byte)0xDF).Concat("ky\" }"u8.ToArray()).ToArray(),
+        new byte[] { 0xFF, 0xFE, 0x00, 0x00 },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_or_unusable_file_is_logged_and_the_defaults_are_used(byte[] content)
+    {
+        File.WriteAllBytes(SettingsPath, content);
         var settings = Read();
         Assert.Equal(new DemoAdOptions() with { RewardedVideoUnits = settings.Demo.RewardedVideoUnits }, settings.Demo);
         Assert.Single(log.Lines);
@@ -57,18 +67,71 @@ public sealed class DesktopAdSettingsTests : IDisposable
         Assert.EndsWith("the demo networks use their defaults", log.Lines[0]);
     }
 
-    [Fact]
-    public void Options_that_contradict_each_other_fall_back_to_the_files_values_with_a_log_line()
+    [SkippableTheory]
+    [InlineData("fifo")]
+    [InlineData("/dev/zero")]
+    public void A_settings_file_that_is_not_a_regular_file_is_not_read_and_the_defaults_are_used(string kind)
     {
-        var settings = Read("--ad-load-min-ms", "900", "--ad-load-max-ms", "100");
-        Assert.Equal(TimeSpan.FromMilliseconds(300), settings.Demo.LoadDelayMin);
-        Assert.Contains("load delays", log.Lines.Single());
+        Skip.IfNot(OperatingSystem.IsLinux(), "FIFOs and devices are checked on Linux");
+        if (kind == "fifo")
+        {
+            Brivane.Tests.Platform.Storage.DamagedPreferenceFileTests.MakeFifo(SettingsPath);
+        }
+        else
+        {
+            File.CreateSymbolicLink(SettingsPath, kind);
+        }
+
+        var settings = Read();
+
+        Assert.Equal(10, settings.Demo.RewardedSeconds);
+        Assert.Contains("not a regular file", Assert.Single(log.Lines));
+    }
+
+    [Theory]
+    [InlineData(new[] { "--ad-load-min-ms", "900", "--ad-load-max-ms", "100" }, "--ad-load-min-ms and --ad-load-max-ms: the shortest load delay (900 ms) is longer than the longest (100 ms)")]
+    [InlineData(new[] { "--ad-load-min-ms", "5000" }, "--ad-load-min-ms: the shortest load delay (5000 ms) is longer than the longest (1500 ms)")]
+    [InlineData(new[] { "--ad-skip-seconds", "10" }, "--ad-skip-seconds: the skip delay (10 s) is longer than the interstitial (6 s)")]
+    [InlineData(new[] { "--ad-interstitial-seconds", "2", "--ad-skip-seconds", "2.5" }, "--ad-skip-seconds and --ad-interstitial-seconds: the skip delay (2.5 s) is longer than the interstitial (2 s)")]
+    public void Options_that_contradict_each_other_or_the_defaults_are_refused_naming_those_typed(string[] args, string message)
+    {
+        var parsed = GameCommand.Create().Parse(args);
+        Assert.Equal([message], parsed.Errors.Select(e => e.Message));
+    }
+
+    [Fact]
+    public void An_option_that_contradicts_the_settings_file_is_refused()
+    {
+        File.WriteAllText(SettingsPath, "{ \"loadMinMs\": 100, \"loadMaxMs\": 200 }");
+
+        var parsed = GameCommand.Create().Parse(["--ad-settings", SettingsPath, "--ad-load-min-ms", "250"]);
+
+        Assert.Equal(["--ad-load-min-ms: the shortest load delay (250 ms) is longer than the longest (200 ms)"], parsed.Errors.Select(e => e.Message));
+    }
+
+    [Theory]
+    [InlineData("missing", "no settings file at")]
+    [InlineData("{ \"ads\": \"sometimes\" }", "unknown mode")]
+    [InlineData("{ oops", "cannot be read")]
+    public void A_settings_file_named_on_the_command_line_must_be_usable(string content, string fault)
+    {
+        if (content != "missing")
+        {
+            File.WriteAllText(SettingsPath, content);
+        }
+
+        var parsed = GameCommand.Create().Parse(["--ad-settings", SettingsPath]);
+
+        var message = Assert.Single(parsed.Errors).Message;
+        Assert.StartsWith("--ad-settings: ", message);
+        Assert.Contains(fault, message);
     }
 
     [Theory]
     [InlineData("--ads", "sometimes", "--ads: unknown mode 'sometimes'; use demo, off or flaky")]
-    [InlineData("--ad-fail-percent", "101", "--ad-fail-percent: must be between 0 and 100")]
-    [InlineData("--ad-rewarded-seconds", "0", "--ad-rewarded-seconds: must be between 0.5 and 300")]
+    [InlineData("--ad-fail-percent", "101", "--ad-fail-percent: must be a whole percentage of 0 to 100, not \"101\"")]
+    [InlineData("--ad-rewarded-seconds", "0", "--ad-rewarded-seconds: must be a number of seconds of 0.5 to 300, not \"0\"")]
+    [InlineData("--ad-rewarded-seconds", "NaN", "--ad-rewarded-seconds: must be a number of seconds of 0.5 to 300, not \"NaN\"")]
     [InlineData("--ads-preview", "banner,popup", "--ads-preview: unknown advertisement 'popup'; known: banner, rewarded, interstitial, rewarded-interstitial, video-interstitial, video-rewarded, app-open")]
     public void Wrong_option_values_are_refused_with_one_message_each(string option, string value, string message)
     {
@@ -105,8 +168,8 @@ public sealed class DesktopAdSettingsTests : IDisposable
     private DesktopAdSettings Read(params string[] args)
     {
         var root = new System.CommandLine.RootCommand();
-        var line = AdCommandLine.AddTo(root);
-        var parsed = root.Parse([.. args, "--ad-settings", SettingsPath]);
+        var line = AdCommandLine.AddTo(root, defaultSettingsPath: SettingsPath);
+        var parsed = root.Parse(args);
         Assert.Empty(parsed.Errors);
         return line.Read(parsed, log);
     }

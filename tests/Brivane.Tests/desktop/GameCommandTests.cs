@@ -13,6 +13,7 @@ public class GameCommandTests
     [InlineData("--screenshot", "10:shot.bmp", "--screenshot")]
     [InlineData("--scene", "nowhere", "--scene")]
     [InlineData("--font", "/no/such/font.ttf", "--font")]
+    [InlineData("--lang", "zh-CN", "--lang")]
     public void A_wrong_value_gives_one_message_naming_the_option_and_exit_code_2(string option, string value, string named)
     {
         var error = new StringWriter();

@@ -24,7 +24,7 @@ public sealed class CompareFixture
     {
         GameStatics.ResetAll();
         BvData.LanguageMode = english ? 1 : 0;
-        TestServices.Install(log: Log, random: Random);
+        TestServices.Install(random: Random, log: Log);
         var templates = new TemplateRegistry();
         templates.Register(ScreenPath, root =>
         {

@@ -64,6 +64,21 @@ public sealed class StoredStateCheckTests : IDisposable
     }
 
     [Fact]
+    public void A_huge_stored_text_full_of_control_characters_gives_one_short_escaped_line()
+    {
+        using var store = JsonPreferenceStore.Open(folder.Path, log);
+        var text = "\u001b]0;pwned\u0007\u001b[2J" + new string('9', 3_000_000) + "x";
+        store.SetString(PrefKeys.Credit, text);
+
+        StoredStateCheck.Run(store, log);
+
+        var line = Assert.Single(log.Errors);
+        Assert.Contains(@"the text ""\x1B]0;pwned\x07\x1B[2J999", line);
+        Assert.Contains($"… ({text.Length} characters)", line);
+        Assert.True(line.Length < 300, line);
+    }
+
+    [Fact]
     public void Removing_an_entry_is_saved()
     {
         using (var store = JsonPreferenceStore.Open(folder.Path, log))

@@ -73,7 +73,7 @@ public sealed class DoubleUpSceneTests
     {
         GameStatics.ResetAll();
         var log = new CapturingLog();
-        TestServices.Install(log: log, random: random);
+        TestServices.Install(random: random, log: log);
         random.Add([.. Enumerable.Range(0, 8).SelectMany(_ => CompareFixture.KeepOrder)]);
         driver = new SceneDriver();
         driver.Backend.HeadlessHost.Language = language;

@@ -68,9 +68,6 @@ public sealed partial class TbvMachine : NineCellMachine
     /// <summary>Entries 0 to 7: the line type of blue line i, meaningful only where <see cref="LineWin_B"/> is 1.</summary>
     public readonly int[] LineWinType_B = new int[10];
 
-    /// <summary>The play screen's sound switch.</summary>
-    public bool IsSoundOff;
-
     /// <summary>Bonus game I's symbol list: blanks, 5, 6, 7 and the bonus symbol 11.</summary>
     public readonly int[] Bonus01_FinList_01 = [5, 10, 6, 10, 7, 10, 11, 10, 5, 10, 5, 10, 6, 10, 11];
 

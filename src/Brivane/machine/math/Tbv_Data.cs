@@ -1,3 +1,4 @@
+using Brivane.State;
 using Brivane.Platform;
 
 namespace Brivane.Machine;
@@ -100,10 +101,11 @@ public static class Tbv_Data
 
     public static int[] LineWinType_B => Machine.LineWinType_B;
 
+    /// <summary>The game's one sound switch, shared by both machines (<see cref="SoundSwitch"/>).</summary>
     public static bool IsSoundOff
     {
-        get => Machine.IsSoundOff;
-        set => Machine.IsSoundOff = value;
+        get => SoundSwitch.IsSoundOff;
+        set => SoundSwitch.IsSoundOff = value;
     }
 
     public static int[] Bonus01_FinList_01 => Machine.Bonus01_FinList_01;

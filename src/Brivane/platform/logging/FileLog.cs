@@ -19,6 +19,9 @@ public sealed class FileLog : ILog, IDisposable
 
     public const int DefaultKeptFiles = 2;
 
+    /// <summary>The longest text of one line: a huge value cannot make one line outgrow the rotation.</summary>
+    public const int MaxLineChars = 4096;
+
     private readonly BlockingCollection<Entry> queue = new(new ConcurrentQueue<Entry>());
     private readonly TextWriter console;
     private readonly TimeProvider time;
@@ -208,22 +211,13 @@ public sealed class FileLog : ILog, IDisposable
         }
     }
 
-    /// <summary>"2026-12-23T04:30:00.123Z INFO  text": one line whatever the text holds.</summary>
+    /// <summary>"2026-12-23T04:30:00.123Z INFO  text": one line of bounded length with no control character, whatever the text holds.</summary>
     private string Format(in Entry entry)
     {
         text.Clear();
         text.Append(entry.Time.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture));
         text.Append(entry.IsError ? " ERROR " : " INFO  ");
-        var start = text.Length;
-        text.Append(entry.Line);
-        for (var i = start; i < text.Length; i++)
-        {
-            if (text[i] is '\r' or '\n')
-            {
-                text[i] = ' ';
-            }
-        }
-
+        LogText.AppendEscaped(text, entry.Line, MaxLineChars, lineBreaksAsSpaces: true);
         return text.ToString();
     }
 

@@ -6,7 +6,7 @@ public static class WebPage
     /// <summary>Asks the host to open <paramref name="address"/>; anything but http(s) is refused with a log line.</summary>
     public static bool TryOpen(IHostPlatform host, string address, ILog log)
     {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        if (!TryParse(address, out var uri))
         {
             log.Error("Web page refused, not an http or https address: " + address);
             return false;
@@ -15,4 +15,10 @@ public static class WebPage
         host.OpenWebPage(uri);
         return true;
     }
+
+    /// <summary>True for an absolute http or https address, the only kind a web page is opened for.</summary>
+    public static bool IsWebAddress(string address) => TryParse(address, out _);
+
+    private static bool TryParse(string address, out Uri uri) =>
+        Uri.TryCreate(address, UriKind.Absolute, out uri!) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
 }

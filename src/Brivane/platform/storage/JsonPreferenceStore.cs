@@ -36,7 +36,7 @@ public sealed class JsonPreferenceStore : ITypedPreferenceStore, IDisposable
 
     /// <summary>Loads the store from <paramref name="folder"/>, which must exist; a damaged or missing file never throws.</summary>
     public static JsonPreferenceStore Open(string folder, ILog log, TimeProvider? time = null) =>
-        new(folder, log, time ?? TimeProvider.System, new AtomicFileWriter());
+        new(folder, log, time ?? TimeProvider.System, new AtomicFileWriter(log, time));
 
     /// <summary>As <see cref="Open(string, ILog, TimeProvider?)"/>, with the file operations given (tests inject faults).</summary>
     internal static JsonPreferenceStore Open(string folder, ILog log, TimeProvider time, AtomicFileWriter files) =>

@@ -8,12 +8,12 @@ internal sealed record LoadedPreferences(Dictionary<string, PrefValue> Entries, 
 {
     private string? keptAs;
 
-    /// <summary>Copies the source file aside once; "kept aside as NAME" (or why not) for a log line.</summary>
+    /// <summary>Keeps a copy of the source file's content aside once; "kept aside as NAME" (or why not) for a log line.</summary>
     public string KeepAside(TimeProvider time)
     {
         if (keptAs is null && SourcePath is not null)
         {
-            var aside = DamagedFiles.KeepAside(SourcePath, move: false, time, out var failure);
+            var aside = DamagedFiles.KeepCopy(SourcePath, Content, time, out var failure);
             keptAs = DamagedFiles.Describe(aside, failure);
             KeptPath = aside;
         }

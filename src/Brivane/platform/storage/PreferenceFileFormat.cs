@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Security.Cryptography;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Brivane.Platform.Storage;
 
@@ -13,6 +14,9 @@ namespace Brivane.Platform.Storage;
 internal static class PreferenceFileFormat
 {
     public const int Format = 1;
+
+    /// <summary>The largest file read: far above what the game stores, far below what could hurt.</summary>
+    public const long MaxBytes = 4 * 1024 * 1024;
 
     private static readonly JsonWriterOptions Pretty = new() { Indented = true };
     private static readonly JsonWriterOptions Compact = new() { Indented = false };
@@ -54,60 +58,71 @@ internal static class PreferenceFileFormat
             return PreferenceFileContent.Unusable("the file is empty");
         }
 
-        JsonDocument document;
+        // The reader checks UTF-8 only where a text is decoded, and then throws: check all of it first.
+        if (!Utf8.IsValid(bytes))
+        {
+            return PreferenceFileContent.Unusable("not UTF-8 text");
+        }
+
         try
         {
-            document = JsonDocument.Parse(bytes.ToArray(), Strict);
+            using var document = JsonDocument.Parse(bytes.ToArray(), Strict);
+            return Interpret(document.RootElement);
         }
         catch (JsonException fault)
         {
             return PreferenceFileContent.Unusable($"unreadable JSON: {fault.Message}");
         }
-
-        using (document)
+        catch (InvalidOperationException)
         {
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object
-                || !root.TryGetProperty("entries", out var entries) || entries.ValueKind != JsonValueKind.Object
-                || !root.TryGetProperty("sha256", out var sha) || sha.ValueKind != JsonValueKind.String)
-            {
-                return PreferenceFileContent.Unusable("not a preference file");
-            }
-
-            if (!root.TryGetProperty("format", out var format) || !format.TryGetInt32(out var number) || number != Format)
-            {
-                return PreferenceFileContent.Unusable("unknown format");
-            }
-
-            var properties = entries.EnumerateObject().ToList();
-            properties.Sort(static (a, b) => string.CompareOrdinal(a.Name, b.Name));
-            if (!string.Equals(sha.GetString(), Checksum(properties), StringComparison.OrdinalIgnoreCase))
-            {
-                return PreferenceFileContent.Unusable("checksum mismatch");
-            }
-
-            var content = new PreferenceFileContent();
-            foreach (var property in properties)
-            {
-                var value = property.Value;
-                if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var integer))
-                {
-                    content.Entries[property.Name] = PrefValue.Of(integer);
-                }
-                else if (value.ValueKind == JsonValueKind.String)
-                {
-                    content.Entries[property.Name] = PrefValue.Of(value.GetString()!);
-                }
-                else
-                {
-                    content.DamagedEntries.Add((property.Name, value.ValueKind == JsonValueKind.Number
-                        ? $"the number {value.GetRawText()} is not a 32-bit integer"
-                        : $"a JSON {value.ValueKind.ToString().ToLowerInvariant()} is neither an integer nor a text"));
-                }
-            }
-
-            return content;
+            // Decoding a key or a text whose escapes name half of a surrogate pair ("\uD800"), while
+            // looking for duplicate keys, sorting the keys or computing the checksum.
+            return PreferenceFileContent.Unusable("a key or a text holds an invalid escape");
         }
+    }
+
+    private static PreferenceFileContent Interpret(JsonElement root)
+    {
+        if (root.ValueKind != JsonValueKind.Object
+            || !root.TryGetProperty("entries", out var entries) || entries.ValueKind != JsonValueKind.Object
+            || !root.TryGetProperty("sha256", out var sha) || sha.ValueKind != JsonValueKind.String)
+        {
+            return PreferenceFileContent.Unusable("not a preference file");
+        }
+
+        if (!root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.Number || !format.TryGetInt32(out var number) || number != Format)
+        {
+            return PreferenceFileContent.Unusable("unknown format");
+        }
+
+        var properties = entries.EnumerateObject().ToList();
+        properties.Sort(static (a, b) => string.CompareOrdinal(a.Name, b.Name));
+        if (!string.Equals(sha.GetString(), Checksum(properties), StringComparison.OrdinalIgnoreCase))
+        {
+            return PreferenceFileContent.Unusable("checksum mismatch");
+        }
+
+        var content = new PreferenceFileContent();
+        foreach (var property in properties)
+        {
+            var value = property.Value;
+            if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var integer))
+            {
+                content.Entries[property.Name] = PrefValue.Of(integer);
+            }
+            else if (value.ValueKind == JsonValueKind.String)
+            {
+                content.Entries[property.Name] = PrefValue.Of(value.GetString()!);
+            }
+            else
+            {
+                content.DamagedEntries.Add((property.Name, value.ValueKind == JsonValueKind.Number
+                    ? $"the number {value.GetRawText()} is not a 32-bit integer"
+                    : $"a JSON {value.ValueKind.ToString().ToLowerInvariant()} is neither an integer nor a text"));
+            }
+        }
+
+        return content;
     }
 
     /// <summary>The checksum of entries as a file holds them, sorted by key; tests use it to build damaged files that pass the check.</summary>

@@ -1,3 +1,5 @@
+using Brivane.Platform.Logging;
+
 namespace Brivane.Platform.Storage;
 
 /// <summary>
@@ -23,7 +25,7 @@ internal static class PreferenceFileLoader
         string? mainDamage = null;
         if (main is not null)
         {
-            var aside = DamagedFiles.KeepAside(mainPath, move: true, time, out var failure);
+            var aside = DamagedFiles.MoveAside(mainPath, time, out var failure);
             mainDamage = $"Preference store: {mainName} is damaged ({main.Problem}); {DamagedFiles.Describe(aside, failure)}";
         }
 
@@ -61,7 +63,7 @@ internal static class PreferenceFileLoader
             log.Error($"{mainDamage}; the backup is damaged too");
         }
 
-        var backupAside = DamagedFiles.KeepAside(backupPath, move: true, time, out var backupFailure);
+        var backupAside = DamagedFiles.MoveAside(backupPath, time, out var backupFailure);
         log.Error($"Preference store: the backup {backupName} is damaged ({backup.Problem}); {DamagedFiles.Describe(backupAside, backupFailure)}; starting with an empty store");
         return new LoadedPreferences(new Dictionary<string, PrefValue>(StringComparer.Ordinal), [], MainHoldsContent: false, SourcePath: null);
     }
@@ -74,7 +76,7 @@ internal static class PreferenceFileLoader
             var kept = loaded.KeepAside(time);
             foreach (var (key, reason) in content.DamagedEntries)
             {
-                log.Error($"Preference store: the entry \"{key}\" in {Path.GetFileName(path)} is damaged ({reason}) and reads as absent; the file is {kept}");
+                log.Error($"Preference store: the entry {LogText.Quote(key)} in {Path.GetFileName(path)} is damaged ({reason}) and reads as absent; the file is {kept}");
             }
         }
 
@@ -84,22 +86,11 @@ internal static class PreferenceFileLoader
     /// <summary>The file's content, or null when there is no file.</summary>
     private static PreferenceFileContent? ReadFile(string path, out byte[] bytes)
     {
-        try
-        {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception fault) when (fault is FileNotFoundException or DirectoryNotFoundException)
-        {
-            bytes = [];
-            return null;
-        }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
-        {
-            bytes = [];
-            return PreferenceFileContent.Unusable($"cannot be read: {fault.Message}");
-        }
-
-        return PreferenceFileFormat.Read(bytes);
+        var read = RegularFile.Read(path, PreferenceFileFormat.MaxBytes);
+        bytes = read.Bytes ?? [];
+        return read.IsMissing ? null
+            : read.Problem is { } problem ? PreferenceFileContent.Unusable(problem)
+            : PreferenceFileFormat.Read(bytes);
     }
 
     private static void DeleteLeftover(string temporary)

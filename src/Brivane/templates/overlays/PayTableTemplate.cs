@@ -12,8 +12,8 @@ public static class PayTableTemplate
 {
     public const float PanelWidth = 680f, PanelHeight = 1180f;
 
-    /// <summary>Where the pages' content starts and how wide it is, in the overlay's units (centre at 0, 0).</summary>
-    public const float PageTop = -418f, PageWidth = 620f;
+    /// <summary>Where the pages' content starts and ends and how wide it is, in the overlay's units (centre at 0, 0).</summary>
+    public const float PageTop = -418f, PageBottom = BottomY - 46f, PageWidth = 620f;
 
     private const float TitleY = -532f, TabY = -462f, TabPitch = 212f, BottomY = 522f;
 

@@ -45,4 +45,40 @@ public class FontLocatorTests : IDisposable
 
         Assert.Equal(fontFile, choice?.Path);
     }
+
+    [SkippableTheory]
+    [InlineData("fifo")]
+    [InlineData("/dev/zero")]
+    [InlineData("folder")]
+    public void A_font_setting_naming_what_is_not_a_regular_file_gives_way_to_the_system_font(string kind)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "FIFOs and devices are checked on Linux");
+        var folder = Directory.CreateTempSubdirectory("brivane-font-").FullName;
+        try
+        {
+            var setting = Path.Combine(folder, "font.ttf");
+            if (kind == "fifo")
+            {
+                Brivane.Tests.Platform.Storage.DamagedPreferenceFileTests.MakeFifo(setting);
+            }
+            else if (kind == "folder")
+            {
+                Directory.CreateDirectory(setting);
+            }
+            else
+            {
+                File.CreateSymbolicLink(setting, kind);
+            }
+
+            var log = new Brivane.Tests.Platform.Logging.RecordingLog();
+            var choice = FontLocator.Locate(setting, log);
+
+            Assert.NotEqual(setting, choice?.Path);
+            Assert.Contains(log.Errors, line => line.Contains("not a regular file") && line.Contains("looking for a system font"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

@@ -26,6 +26,57 @@ public sealed class FileLogTests : IDisposable
         Assert.Equal(expected, console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
     }
 
+    [Theory]
+    [InlineData("colour \u001b[31mred\u001b[0m", @"colour \x1B[31mred\x1B[0m")]
+    [InlineData("bell \u0007 backspace \b nul \0 delete \u007f", @"bell \x07 backspace \x08 nul \x00 delete \x7F")]
+    [InlineData("C1 \u009b2J next line \u0085", @"C1 \x9B2J next line \x85")]
+    [InlineData("separators \u2028 \u2029", @"separators \u2028 \u2029")]
+    [InlineData("tab\tcr\rlf\n中文 ✓", "tab cr lf 中文 ✓")]
+    public void Control_characters_reach_neither_the_terminal_nor_the_file(string text, string shown)
+    {
+        using var log = new FileLog(LogPath, console, time);
+        log.Error(text);
+        log.Flush();
+
+        var line = "2026-12-23T04:30:00.123Z ERROR " + shown;
+        Assert.Equal([line], File.ReadAllLines(LogPath));
+        Assert.Equal(line + Environment.NewLine, console.ToString());
+    }
+
+    [Fact]
+    public void A_huge_value_is_cut_so_the_log_still_rotates_at_its_limit()
+    {
+        var message = $"Stored state: the text {new string('7', 5_000_000)} is not a number";
+        using (var log = new FileLog(LogPath, console, time, maxBytes: 64 * 1024, keptFiles: 2))
+        {
+            for (var i = 0; i < 40; i++)
+            {
+                log.Error(message);
+            }
+        }
+
+        var line = File.ReadAllLines(LogPath)[^1];
+        Assert.EndsWith($"… ({message.Length} characters)", line);
+        Assert.True(line.Length < FileLog.MaxLineChars + 100);
+        Assert.All(folder.Names(), name => Assert.True(new FileInfo(folder.File(name)).Length <= 64 * 1024));
+    }
+
+    [Theory]
+    [InlineData("12345", "\"12345\"")]
+    [InlineData("\u001b]0;owned\u0007", "\"\\x1B]0;owned\\x07\"")]
+    [InlineData("line\nbreak", "\"line\\x0Abreak\"")]
+    public void A_quoted_value_is_escaped(string value, string quoted) => Assert.Equal(quoted, LogText.Quote(value));
+
+    [Fact]
+    public void A_quoted_value_is_cut_at_a_readable_length_without_splitting_a_character()
+    {
+        var value = new string('x', LogText.MaxValueChars - 1) + "😀" + new string('y', 1000);
+
+        var quoted = LogText.Quote(value);
+
+        Assert.Equal($"\"{new string('x', LogText.MaxValueChars - 1)}… ({value.Length} characters)\"", quoted);
+    }
+
     [Fact]
     public void Information_lines_can_be_switched_off_but_errors_stay()
     {

@@ -57,4 +57,26 @@ public sealed class NumberTextTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal("2,109,889", text.Text);
     }
+
+    [Fact]
+    public void A_number_with_a_prefix_is_written_into_the_same_buffer_without_allocating()
+    {
+        var driver = new SceneDriver(new TemplateRegistry());
+        var text = TemplateKit.Text(driver.Engine.CreateNode("Screen"), "Txt", "x", 100f, 100f, 200f, 50f, 20f, Color4.White);
+        text.SetNumber(long.MinValue, NumberStyle.Grouped, "+ ");
+        Assert.Equal("+ -9,223,372,036,854,775,808", text.Text);
+        text.SetNumber(1, NumberStyle.Plain, "+ ");
+        driver.Frames(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 1000; i++)
+        {
+            text.SetNumber(50000 - (i * 37), NumberStyle.Plain, "+ ");
+            driver.Frame();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("+ 13037", driver.Engine.DrawList.Commands[0].Text.ToString());
+        Assert.Throws<ArgumentException>(() => text.SetNumber(1, NumberStyle.Plain, "123456789"));
+    }
 }

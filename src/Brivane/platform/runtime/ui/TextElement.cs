@@ -8,11 +8,12 @@ namespace Brivane.Platform.Runtime;
 /// </summary>
 public sealed class TextElement : Element
 {
-    private readonly char[] digits = new char[32];
+    private readonly char[] digits = new char[40];
     private string text = string.Empty;
     private bool showsNumber;
     private long number;
     private NumberStyle numberStyle;
+    private string numberPrefix = string.Empty;
     private int digitCount;
 
     /// <summary>The text shown. Reading it while a number is shown makes a new string (tests, logic; not per frame).</summary>
@@ -37,17 +38,30 @@ public sealed class TextElement : Element
     /// <summary>A soft drop shadow under the text; transparent for none.</summary>
     public Color4 ShadowColor { get; set; } = Color4.Transparent;
 
+    /// <summary>Most characters of a number's prefix.</summary>
+    public const int MaxNumberPrefix = 8;
+
     /// <summary>Shows <paramref name="value"/> in <paramref name="style"/>, without allocating.</summary>
-    public void SetNumber(long value, NumberStyle style = NumberStyle.Plain)
+    public void SetNumber(long value, NumberStyle style = NumberStyle.Plain) => SetNumber(value, style, string.Empty);
+
+    /// <summary>Shows <paramref name="prefix"/> followed by <paramref name="value"/> in <paramref name="style"/> ("+ 1,000"), without allocating.</summary>
+    public void SetNumber(long value, NumberStyle style, string prefix)
     {
-        if (showsNumber && number == value && numberStyle == style)
+        if (showsNumber && number == value && numberStyle == style && ReferenceEquals(numberPrefix, prefix))
         {
             return;
         }
 
+        if (prefix.Length > MaxNumberPrefix)
+        {
+            throw new ArgumentException($"A number's prefix has at most {MaxNumberPrefix} characters.", nameof(prefix));
+        }
+
+        prefix.AsSpan().CopyTo(digits);
         var format = style == NumberStyle.Grouped ? "0,0" : "D";
-        value.TryFormat(digits, out digitCount, format, CultureInfo.InvariantCulture);
-        (showsNumber, number, numberStyle) = (true, value, style);
+        value.TryFormat(digits.AsSpan(prefix.Length), out var written, format, CultureInfo.InvariantCulture);
+        digitCount = prefix.Length + written;
+        (showsNumber, number, numberStyle, numberPrefix) = (true, value, style, prefix);
     }
 
     /// <summary><paramref name="value"/> as <see cref="SetNumber"/> writes it (for texts built around a number).</summary>

@@ -1,0 +1,113 @@
+using Brivane.Platform;
+using Brivane.Platform.Runtime;
+using Brivane.Shell;
+using Brivane.State;
+using Brivane.Templates;
+
+namespace Brivane.Tests.Shell;
+
+public sealed class StartupLoadTests
+{
+    private readonly ShellScene shell = new();
+
+    [Theory]
+    [InlineData(null, 10000L, 10000L)]
+    [InlineData("999", 10000L, 10000L)]
+    [InlineData("1000", 1000L, 1000L)]
+    [InlineData("-5", 10000L, 10000L)]
+    [InlineData("0", 10000L, 10000L)]
+    [InlineData("5000000000", 5000000000L, 5000000000L)]
+    public void The_coins_are_loaded_and_an_empty_purse_is_refilled_and_stored(string? stored, long coins, long storedAfter)
+    {
+        if (stored is not null)
+        {
+            shell.Prefs.SetString(PrefKeys.Credit, stored);
+        }
+
+        StartupLoad.EnsureLoaded(SystemLanguage.Other);
+
+        Assert.Equal(coins, BvData.MyCoins);
+        Assert.Equal(storedAfter, shell.StoredCredit);
+    }
+
+    [Fact]
+    public void A_fresh_install_stores_10000_coins_and_1_ticket_and_saves()
+    {
+        StartupLoad.EnsureLoaded(SystemLanguage.Other);
+
+        Assert.Equal("10000", shell.Prefs.GetString(PrefKeys.Credit));
+        Assert.Equal(1, shell.StoredTickets);
+        Assert.Equal((10000L, 1), (BvData.MyCoins, BvData.MyTickets));
+        Assert.Equal(2, ((MemoryPreferenceStore)shell.Prefs).SaveCount);
+    }
+
+    [Theory]
+    [InlineData(7)]
+    [InlineData(0)]
+    [InlineData(-2)]
+    public void Stored_tickets_are_loaded_as_they_are(int tickets)
+    {
+        shell.Prefs.SetInt(PrefKeys.Tickets, tickets);
+
+        StartupLoad.EnsureLoaded(SystemLanguage.Other);
+
+        Assert.Equal(tickets, BvData.MyTickets);
+    }
+
+    [Theory]
+    [InlineData("zh_TW.UTF-8", 0)]
+    [InlineData("zh-HK", 0)]
+    [InlineData("zh_MO", 0)]
+    [InlineData("zh-Hant", 0)]
+    [InlineData("zh", 0)]
+    [InlineData("zh_CN.UTF-8", 1)]
+    [InlineData("zh-Hans", 1)]
+    [InlineData("zh_SG", 1)]
+    [InlineData("en_US.UTF-8", 1)]
+    [InlineData("ja_JP", 1)]
+    [InlineData("", 1)]
+    public void Traditional_and_plain_Chinese_get_Chinese_texts_and_every_other_language_English(string locale, int languageMode)
+    {
+        StartupLoad.EnsureLoaded(SystemLanguageReader.FromLocaleName(locale));
+
+        Assert.Equal(languageMode, BvData.LanguageMode);
+    }
+
+    [Fact]
+    public void The_load_runs_once_per_process()
+    {
+        StartupLoad.EnsureLoaded(SystemLanguage.Other);
+        BvData.MyCoins = 12345;
+
+        StartupLoad.EnsureLoaded(SystemLanguage.ChineseTraditional);
+
+        Assert.Equal((12345L, 1), (BvData.MyCoins, BvData.LanguageMode));
+    }
+
+    [Theory]
+    [InlineData("lobby")]
+    [InlineData(Cs_Lobby.Path)]
+    [InlineData("gallery")]
+    public void A_screen_opened_directly_starts_from_the_saved_coins_and_tickets(string scene)
+    {
+        shell.Prefs.SetString(PrefKeys.Credit, "54321");
+        shell.Prefs.SetInt(PrefKeys.Tickets, 4);
+        BvData.IsShowBonusGameUI = false;
+        var backend = new HeadlessBackend();
+        backend.HeadlessHost.Language = SystemLanguage.ChineseTraditional;
+        shell.Random.Add(Enumerable.Repeat(0, 64).ToArray());
+
+        var engine = GameTemplates.Boot(backend, scene);
+        for (var frame = 0; frame < 3 && backend.BeginFrame(out var input); frame++)
+        {
+            engine.Step(input);
+        }
+
+        Assert.Equal((54321L, 4, 0), (BvData.MyCoins, BvData.MyTickets, BvData.LanguageMode));
+        Assert.Equal(54321L, shell.StoredCredit);
+        if (scene != "gallery")
+        {
+            Assert.Equal("54321", engine.Root.Find("GameLobby/Plate_Credit/Txt")!.Get<TextElement>()!.Text);
+        }
+    }
+}
