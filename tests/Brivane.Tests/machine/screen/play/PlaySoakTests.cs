@@ -99,6 +99,13 @@ public sealed class PlaySoakTests
                 Assert.Equal(BvData.MyCoins, play.StoredCredit);
                 closedStakes += screen.G_TotalBet;
                 closedWins += screen.G_TotalWin - transferring;
+
+                // The lobby (and the wheel it opens) would take rewards of their own: this soak goes straight back to the machine.
+                foreach (var other in play.Scene.Engine.Root.Children.Where(n => n.Name != "Advertising").ToList())
+                {
+                    other.Destroy();
+                }
+
                 play.Open();
                 abandoned = 0;
                 if (PlayScreen.State == PA_Ads_Show)
