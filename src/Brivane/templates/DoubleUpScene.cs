@@ -40,10 +40,6 @@ public sealed class DoubleUpScene : ScreenComponent
     /// <summary>The multiplier of each leave, in order.</summary>
     public List<int> HandedOver { get; } = new();
 
-    /// <summary>The language mode a system language gives: Traditional or generic Chinese texts, else English.</summary>
-    public static int LanguageModeOf(SystemLanguage language) =>
-        language is SystemLanguage.ChineseTraditional or SystemLanguage.Chinese ? 0 : 1;
-
     protected internal override void OnStart() => Open();
 
     protected internal override void OnFrame()
