@@ -21,8 +21,12 @@ public static class GameTemplates
         ["gallery-dialog"] = GalleryTemplate.DialogPath,
         ["play"] = PlayScenes.ChinesePath,
         ["play-en"] = PlayScenes.EnglishPath,
-        ["lumino"] = PlayScenes.LuminoPath,
-        ["lumino-en"] = PlayScenes.LuminoEnglishPath,
+        ["play-all-nine"] = PlayScenes.AllNinePath,
+        ["play-all-nine-en"] = PlayScenes.AllNineEnglishPath,
+        ["play-bonus"] = PlayScenes.BonusPath,
+        ["play-bonus-en"] = PlayScenes.BonusEnglishPath,
+        ["lumino"] = LuminoScenes.ChinesePath,
+        ["lumino-en"] = LuminoScenes.EnglishPath,
         ["overlays"] = OverlayGalleryTemplate.Path,
         ["overlays-en"] = OverlayGalleryTemplate.EnglishPath,
         ["doubleup"] = DoubleUpSceneTemplate.Path,
@@ -39,6 +43,7 @@ public static class GameTemplates
         PlayBrivaneTemplate.Register(registry);
         PlayLmnTemplate.Register(registry);
         PlayScenes.Register(registry);
+        LuminoScenes.Register(registry);
         OverlayGalleryTemplate.Register(registry);
         DoubleUpSceneTemplate.Register(registry);
         return registry;

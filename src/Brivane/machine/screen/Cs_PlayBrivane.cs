@@ -10,7 +10,7 @@ namespace Brivane.Machine.Screen;
 /// The main machine's play screen. Its state is one static text, so overlays route to it without a
 /// reference; it keeps its value after the screen is gone. The template fills the public fields.
 /// </summary>
-public sealed partial class Cs_PlayBrivane : MachinePlayScreen
+public sealed partial class Cs_PlayBrivane : MachinePlayScreen, ISavesOnShutdown
 {
     /// <summary>The screen's state; "PA_Init" before any play screen exists.</summary>
     public static string Play_PA = PA_Init;
@@ -242,6 +242,13 @@ public sealed partial class Cs_PlayBrivane : MachinePlayScreen
     {
         Services.Prefs.SetInt(key, value);
         Services.Prefs.Save();
+    }
+
+    /// <summary>The window closes: what the machine credit holds (a transfer's counted part included) becomes the shell's coins, stored.</summary>
+    public void SaveOnShutdown()
+    {
+        BvData.MyCoins = Tbv_Data.MyCoins;
+        MyTools.SetLong(PrefKeys.Credit, Tbv_Data.MyCoins);
     }
 
     /// <summary>The machine credit becomes the shell's coins again, stored.</summary>

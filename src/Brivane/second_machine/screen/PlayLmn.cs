@@ -138,8 +138,12 @@ public sealed partial class PlayLmn : MachinePlayScreen, ISavesOnShutdown
         ShowSoundState();
     }
 
-    /// <summary>The window is closing: the credit is written with what the last spin won and has not yet counted.</summary>
-    public void SaveOnShutdown() => MyTools.SetLong(PrefKeys.Credit, Lmn_Data.MyCoins + NeedAddScore);
+    /// <summary>The window is closing: the credit, with what the last spin won and has not yet counted, becomes the shell's coins, stored.</summary>
+    public void SaveOnShutdown()
+    {
+        BvData.MyCoins = Lmn_Data.MyCoins + NeedAddScore;
+        MyTools.SetLong(PrefKeys.Credit, BvData.MyCoins);
+    }
 
     /// <summary>The number of reel windows that have landed (9: all of them).</summary>
     public int CkeckRoll_OK() => LandedReels(cs_Rollbv);

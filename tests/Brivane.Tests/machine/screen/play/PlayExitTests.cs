@@ -70,7 +70,7 @@ public sealed class PlayExitTests
 
         Assert.True(play.Root.IsDestroyed);
         Assert.Equal([PA_GoLobby, PA_WaitShowAds, Pa_GoLobby01, Pa_GoLobby02], play.TraceFrom(mark));
-        Assert.NotNull(play.Scene.Engine.Root.Find("GameLobby"));
+        Assert.NotNull(play.Scene.Engine.Find<Brivane.Shell.Cs_Lobby>());
         Assert.Equal(10000 - 80 + 100, BvData.MyCoins);
         Assert.Equal(BvData.MyCoins, play.StoredCredit);
     }

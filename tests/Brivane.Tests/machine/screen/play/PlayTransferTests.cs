@@ -76,6 +76,27 @@ public sealed class PlayTransferTests
     }
 
     [Fact]
+    public void Closing_the_window_during_a_transfer_keeps_the_coins_already_counted()
+    {
+        var play = new PlayScreen(store: s => s.SetInt(PrefKeys.AdsCnt, 100));
+        play.StepUntil(PA_PlayGame);
+        play.Bet(1, 0);
+        play.SpinTo(Frames.QuietWith((0, 3), (1, 3), (2, 3)));
+        play.StepUntil(PA_Compare);
+        var before = PlayScreen.Credit;
+        play.Click(play.Screen.MyBTN_Score);
+        play.Frames(2);
+        Assert.Equal(PA_AddCoin, PlayScreen.State);
+        Assert.Equal(before, play.StoredCredit);
+
+        Assert.Equal(1, Brivane.Shell.ShutdownHook.Run(play.Scene.Engine));
+
+        Assert.Equal(before + 1111 + 111 + 111, PlayScreen.Credit); // three frames of the transfer: the click's and two more
+        Assert.Equal(PlayScreen.Credit, play.StoredCredit);
+        Assert.Equal(PlayScreen.Credit, BvData.MyCoins);
+    }
+
+    [Fact]
     public void A_win_of_1_starts_and_stops_the_coin_sound_in_one_frame()
     {
         var play = new PlayScreen(store: s => s.SetInt(PrefKeys.AdsCnt, 100));
