@@ -22,13 +22,6 @@ public sealed partial class Cs_PlayBrivane
     /// <summary>Asks for the interstitial shown on leaving; true when one was asked for.</summary>
     public bool ShowAds() => PlayAds.RequestLeavingInterstitial(ref Ads_mode);
 
-    /// <summary>Plays a rewarded advertisement; the reward comes through <see cref="Check_Ads_FreeCoins"/>.</summary>
-    public void Fun_BTN_WatchAds()
-    {
-        MyBTN_WatchAds.Node.Hide();
-        PlayAds.ShowRewardedAd();
-    }
-
     /// <summary>Every frame, in every state: 3000 coins for each rewarded advertisement reported earned.</summary>
     public override void Check_Ads_FreeCoins()
     {

@@ -57,9 +57,5 @@ public sealed partial class Cs_PlayBrivane
         GameOverUI.Get<Cs_OverShow>()!.Set_Show(G_TotalBet, G_TotalWin, "GoLobby_Briv");
     }
 
-    protected override Node WaitOverlay => WaitUI;
-
-    protected override ref int AdsMode => ref Ads_mode;
-
     protected override void ChangeState(string go) => ChangePlayFlow(go);
 }

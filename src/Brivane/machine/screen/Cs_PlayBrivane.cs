@@ -15,29 +15,13 @@ public sealed partial class Cs_PlayBrivane : MachinePlayScreen, ISavesOnShutdown
     /// <summary>The screen's state; "PA_Init" before any play screen exists.</summary>
     public static string Play_PA = PA_Init;
 
-    /// <summary>Symbol pictures for the reel windows: plain at 2s, win flash at 2s + 1.</summary>
-    public Sprite[] Roll_Spr = [];
-
-    /// <summary>Sound button pictures: [0] sound on, [1] sound off.</summary>
-    public Sprite[] Sound_Tx = [Sprite.None, Sprite.None];
-
-    public ImageElement[] Img_Line = new ImageElement[8];
-
-    public Cs_RollBv[] cs_Rollbv = new Cs_RollBv[9];
-
     public TextElement Txt_AllBetRed = null!;
 
     public TextElement Txt_AllBetBlue = null!;
 
-    public TextElement Txt_Credit = null!;
-
-    public TextElement Txt_WinScore = null!;
-
     public TextElement Txt_Fever01 = null!;
 
     public TextElement Txt_Fever02 = null!;
-
-    public TextElement Txt_GameTip = null!;
 
     public TextElement[] Txt_BetRed = new TextElement[8];
 
@@ -47,32 +31,13 @@ public sealed partial class Cs_PlayBrivane : MachinePlayScreen, ISavesOnShutdown
 
     public Button MyBTN_BetBlue = null!;
 
-    public Button MyBTN_Spin = null!;
-
-    public Button MyBTN_Stop = null!;
-
     public Button MyBTN_AutoSpin = null!;
 
     public Button MyBTN_AutoStop = null!;
 
-    public Button MyBTN_SoundOff = null!;
-
     public Button MyBTN_Compare = null!;
 
     public Button MyBTN_Score = null!;
-
-    public Button MyBTN_WatchAds = null!;
-
-    /// <summary>The picture on the sound button that shows whether sound is on.</summary>
-    public ImageElement Img_Sound = null!;
-
-    public Node Tip = null!;
-
-    public Cs_MsgTip Cs_Tip = null!;
-
-    public Node WaitUI = null!;
-
-    public Node PayTableUI = null!;
 
     /// <summary>The fever indicator blinking now: one of <see cref="MyFever"/>.</summary>
     public Node ShowFever = null!;
@@ -86,40 +51,16 @@ public sealed partial class Cs_PlayBrivane : MachinePlayScreen, ISavesOnShutdown
 
     public TextElement Txt_FreeGameCnt = null!;
 
-    public AudioSource Roll_Audio = null!;
-
-    public AudioSource Sound_Audio = null!;
-
     /// <summary>A third source; nothing of this screen plays on it.</summary>
     public AudioSource Sound_Audio1 = null!;
 
-    public SoundClip Button = SoundClip.None;
-
-    public SoundClip RollRuning = SoundClip.None;
-
-    public SoundClip RollStop = SoundClip.None;
-
-    public SoundClip Roll_Win = SoundClip.None;
-
-    public SoundClip AddCoin = SoundClip.None;
-
     public SoundClip InFever = SoundClip.None;
-
-    public SoundClip IsError = SoundClip.None;
-
-    public SoundClip InAllWin_Sound = SoundClip.None;
 
     /// <summary>Passes through "PA_InitGame" left before the next spin-mission reward.</summary>
     public int Ads_cnt;
 
     /// <summary>The spin mission's length.</summary>
     public int Ads_NeedCnt = 2;
-
-    /// <summary>Which network's interstitial is next when both have one (0 the video network).</summary>
-    public int Ads_mode;
-
-    /// <summary>Win still to count into the credit.</summary>
-    public long NeedAddScore;
 
     public bool IsAutoPlay;
 
@@ -150,18 +91,6 @@ public sealed partial class Cs_PlayBrivane : MachinePlayScreen, ISavesOnShutdown
     public Node Txt_ShowScore = null!;
 
     public Tbv_ShowScoreTxt Tbv_ShowScore = null!;
-
-    public Node All_WinUI = null!;
-
-    public Cs_AllWinner Cs_AllWinUI = null!;
-
-    public Node GameOverUI = null!;
-
-    /// <summary>Stakes debited since the screen was created.</summary>
-    public long G_TotalBet;
-
-    /// <summary>Wins counted through the win transfer since the screen was created.</summary>
-    public long G_TotalWin;
 
     private static bool English => BvData.LanguageMode == 1;
 
@@ -214,9 +143,6 @@ public sealed partial class Cs_PlayBrivane : MachinePlayScreen, ISavesOnShutdown
         // The sound switch outlives the screen: show the picture of its real state, not the template's.
         ShowSoundState();
     }
-
-    /// <summary>The number of reel windows that have landed (9: all of them).</summary>
-    public int CkeckRoll_OK() => LandedReels(cs_Rollbv);
 
     private static int LoadMeter(string key, int current)
     {

@@ -14,13 +14,6 @@ public sealed partial class PlayLmn
     /// <summary>A message waiting for the dialog to be answered: a reward never takes the place of an open question or announcement.</summary>
     private string? queuedMessage;
 
-    /// <summary>Plays a rewarded advertisement; the reward comes through <see cref="Check_Ads_FreeCoins"/>.</summary>
-    public void Fun_BTN_WatchAds()
-    {
-        MyBTN_WatchAds.Node.Hide();
-        PlayAds.ShowRewardedAd();
-    }
-
     /// <summary>Every frame, in every state: 3000 coins for each rewarded advertisement reported earned.</summary>
     public override void Check_Ads_FreeCoins()
     {
@@ -66,10 +59,6 @@ public sealed partial class PlayLmn
         GameOverUI.Get<Cs_OverShow>()!.Set_Show(G_TotalBet, G_TotalWin, GoLobby_Lmn);
         ChangePlayFlow(PA_WaitShowAds);
     }
-
-    protected override Node WaitOverlay => WaitUI;
-
-    protected override ref int AdsMode => ref Ads_mode;
 
     protected override void ChangeState(string go) => ChangePlayFlow(go);
 }

@@ -74,16 +74,6 @@ public sealed partial class PlayLmn
         MyBTN_Stop.Interactable = false;
     }
 
-    /// <summary>Sound off or on everywhere (a global pause that outlives the screen).</summary>
-    public void Fun_BTN_SoundOff()
-    {
-        Lmn_Data.IsSoundOff = !Lmn_Data.IsSoundOff;
-        ShowSoundState();
-        Engine.AudioPaused = Lmn_Data.IsSoundOff;
-    }
-
-    public void Fun_BTN_PayTable() => PayTableUI.Show();
-
     /// <summary>Hands the credit back to the shell and asks whether to leave.</summary>
     public void Fun_BTN_GameExit()
     {
@@ -124,14 +114,5 @@ public sealed partial class PlayLmn
         Txt_TotalBet.SetNumber(Lmn_Data.TotalBet);
         MyBTN_BetUp.Interactable = Lmn_Data.TotalBet < Lmn_Data.BetMax;
         MyBTN_BetDown.Interactable = Lmn_Data.TotalBet > Lmn_Data.OneBet;
-    }
-
-    private void ShowSoundState()
-    {
-        var picture = Sound_Tx[Lmn_Data.IsSoundOff ? 1 : 0];
-        if (Img_Sound != null && !picture.IsNone)
-        {
-            Img_Sound.Sprite = picture;
-        }
     }
 }

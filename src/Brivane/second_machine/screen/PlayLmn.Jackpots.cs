@@ -21,6 +21,7 @@ public sealed partial class PlayLmn
     {
         var (all, red, blue) = (Lmn_Data.Jp_AllScore, Lmn_Data.Jp_777Red, Lmn_Data.Jp_777Blue);
         Lmn_Data.Get_RollFrame();
+        // Owed from the draw on: leaving or closing the window before the count ends still pays it.
         NeedAddScore = Lmn_Data.WinScoreNum;
         JackpotCode = Lmn_Data.LineWin[9];
         JackpotWon = JackpotCode switch

@@ -18,24 +18,8 @@ public sealed partial class PlayLmn : MachinePlayScreen, ISavesOnShutdown
     /// <summary>The screen's state; "PA_Init" before any such screen exists.</summary>
     public static string Play_PA = PA_Init;
 
-    /// <summary>Symbol pictures for the reel windows: plain at 2s, win flash at 2s + 1.</summary>
-    public Sprite[] Roll_Spr = [];
-
-    /// <summary>Sound button pictures: [0] sound on, [1] sound off.</summary>
-    public Sprite[] Sound_Tx = [Sprite.None, Sprite.None];
-
-    public ImageElement[] Img_Line = new ImageElement[8];
-
-    public Cs_RollBv[] cs_Rollbv = new Cs_RollBv[9];
-
     /// <summary>The stake of the next spin, on all eight lines together.</summary>
     public TextElement Txt_TotalBet = null!;
-
-    public TextElement Txt_Credit = null!;
-
-    public TextElement Txt_WinScore = null!;
-
-    public TextElement Txt_GameTip = null!;
 
     /// <summary>The all-nine pool, the red sevens' and the blue sevens' jackpots.</summary>
     public TextElement Txt_JpAll = null!;
@@ -48,63 +32,8 @@ public sealed partial class PlayLmn : MachinePlayScreen, ISavesOnShutdown
 
     public Button MyBTN_BetDown = null!;
 
-    public Button MyBTN_Spin = null!;
-
-    public Button MyBTN_Stop = null!;
-
-    public Button MyBTN_SoundOff = null!;
-
-    public Button MyBTN_WatchAds = null!;
-
-    /// <summary>The picture on the sound button that shows whether sound is on.</summary>
-    public ImageElement Img_Sound = null!;
-
-    public Node Tip = null!;
-
-    public Cs_MsgTip Cs_Tip = null!;
-
-    public Node WaitUI = null!;
-
-    public Node PayTableUI = null!;
-
-    /// <summary>The all-nine celebration over the reels, and its title (which names the jackpot won).</summary>
-    public Node All_WinUI = null!;
-
-    public Cs_AllWinner Cs_AllWinUI = null!;
-
+    /// <summary>The all-nine celebration's title, which names the jackpot won.</summary>
     public TextElement Txt_AllWinTitle = null!;
-
-    public Node GameOverUI = null!;
-
-    public AudioSource Roll_Audio = null!;
-
-    public AudioSource Sound_Audio = null!;
-
-    public SoundClip Button = SoundClip.None;
-
-    public SoundClip RollRuning = SoundClip.None;
-
-    public SoundClip RollStop = SoundClip.None;
-
-    public SoundClip Roll_Win = SoundClip.None;
-
-    public SoundClip AddCoin = SoundClip.None;
-
-    public SoundClip IsError = SoundClip.None;
-
-    public SoundClip InAllWin_Sound = SoundClip.None;
-
-    /// <summary>Which network's interstitial is next when both have one (0 the video network).</summary>
-    public int Ads_mode;
-
-    /// <summary>The last spin's win not yet counted into the credit; set when the spin is drawn.</summary>
-    public long NeedAddScore;
-
-    /// <summary>Stakes debited since the screen was created.</summary>
-    public long G_TotalBet;
-
-    /// <summary>Wins counted into the credit since the screen was created.</summary>
-    public long G_TotalWin;
 
     private static bool English => BvData.LanguageMode == 1;
 
@@ -144,9 +73,6 @@ public sealed partial class PlayLmn : MachinePlayScreen, ISavesOnShutdown
         BvData.MyCoins = Lmn_Data.MyCoins + NeedAddScore;
         MyTools.SetLong(PrefKeys.Credit, BvData.MyCoins);
     }
-
-    /// <summary>The number of reel windows that have landed (9: all of them).</summary>
-    public int CkeckRoll_OK() => LandedReels(cs_Rollbv);
 
     private void ShowCredit() => Txt_Credit.SetNumber(Lmn_Data.MyCoins, NumberStyle.Grouped);
 
