@@ -27,6 +27,8 @@ public static class GameTemplates
         ["play-bonus-en"] = PlayScenes.BonusEnglishPath,
         ["lumino"] = LuminoScenes.ChinesePath,
         ["lumino-en"] = LuminoScenes.EnglishPath,
+        ["lumino-all-nine"] = LuminoScenes.AllNinePath,
+        ["lumino-all-nine-en"] = LuminoScenes.AllNineEnglishPath,
         ["overlays"] = OverlayGalleryTemplate.Path,
         ["overlays-en"] = OverlayGalleryTemplate.EnglishPath,
         ["doubleup"] = DoubleUpSceneTemplate.Path,
