@@ -36,27 +36,4 @@ public class EngineFrameBench
         engine.Step(input);
         return engine.DrawList.Count;
     }
-
-    private sealed class SilentAudio : IAudioOutput
-    {
-        public bool Paused { get; set; }
-
-        public void Play(int voice, SoundClip clip, bool loop, float volume)
-        {
-        }
-
-        public void Stop(int voice)
-        {
-        }
-
-        public void Release(int voice)
-        {
-        }
-
-        public void SetVolume(int voice, float volume)
-        {
-        }
-
-        public bool IsPlaying(int voice) => false;
-    }
 }

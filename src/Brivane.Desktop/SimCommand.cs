@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Brivane.Platform;
 using Brivane.Sim;
+using Brivane.Sim.Exact;
 
 namespace Brivane.Desktop;
 
@@ -29,10 +30,11 @@ public static class SimCommand
         var credit = Whole("--credit", "Machine credit held during the run; it sets the losing-frame rate", 10000, long.MinValue, long.MaxValue, "a whole number of coins");
         var features = new Option<bool>("--features") { Description = "Play the fever meters, bonus games and free spins (main machine)" };
         var json = new Option<bool>("--json") { Description = "Print the par sheet as JSON" };
+        var exact = new Option<bool>("--exact") { Description = "Compute the exact par sheet by enumeration and print it beside the Monte Carlo one" };
 
         var command = new Command("sim", "Par-sheet simulator: RTP by source, hit frequency, volatility")
         {
-            machine, spins, red, blue, bet, seed, threads, features, credit, json,
+            machine, spins, red, blue, bet, seed, threads, features, credit, json, exact,
         };
         command.SetAction(parsed =>
         {
@@ -44,6 +46,7 @@ public static class SimCommand
                 (false, _, true) => "--red, --blue and --features apply to --machine main; the second machine takes --bet.",
                 (false, _, _) when Given(parsed, credit) => "--credit applies to --machine main; the second machine's losing frames do not depend on a credit.",
                 (true, _, _) when parsed.GetValue(red) == 0 && parsed.GetValue(blue) == 0 => "--red and --blue cannot both be 0: a spin needs a stake.",
+                _ when parsed.GetValue(exact) && parsed.GetValue(features) => "--exact covers paid spins alone; the feature flow of --features is left to the Monte Carlo sheet.",
                 _ => null,
             };
             if (fault is not null)
@@ -64,6 +67,21 @@ public static class SimCommand
                 Features = parsed.GetValue(features),
                 Credit = parsed.GetValue(credit),
             };
+            if (parsed.GetValue(exact))
+            {
+                var comparison = ExactRunner.Run(settings, error.WriteLine, () => new SimProgress(Console.Error, !Console.IsErrorRedirected, settings.Spins).Add);
+                if (parsed.GetValue(json))
+                {
+                    ExactSheetWriter.WriteJson(comparison, output);
+                }
+                else
+                {
+                    ExactSheetWriter.WriteText(comparison, output);
+                }
+
+                return comparison.Exact.ChecksAgree ? 0 : 1;
+            }
+
             var progress = new SimProgress(Console.Error, !Console.IsErrorRedirected, settings.Spins);
             var sheet = SimRunner.Run(settings, progress.Add);
             if (parsed.GetValue(json))

@@ -7,32 +7,42 @@ namespace Brivane.Sim;
 /// <summary>Turns the merged tallies of a run into a par sheet.</summary>
 public static class ParSheetBuilder
 {
-    private static readonly string[] MainLineNames =
+    internal const string MainLinesGroup = "lines (paid spins)";
+    internal const string MainAllNineGroup = "all nine (paid spins)";
+    internal const string SecondLinesGroup = "lines";
+    internal const string SecondAllNineGroup = "all nine";
+    internal const string SevensGroup = "sevens anywhere";
+    internal const string JackpotsGroup = "jackpots";
+
+    /// <summary>The seven pays' rows: colour 1 red, 2 blue, 3 mixed.</summary>
+    internal static string SevenName(int colour, int count) => $"{count} {colour switch { 1 => "red", 2 => "blue", _ => "mixed" }}";
+
+    internal static readonly string[] MainLineNames =
     [
         "three 0", "three 1", "three 2", "three 3", "three 4", "three 5", "three 6", "three 7",
         "three red sevens", "three blue sevens", "0 leading", "0 0 leading, or three 11",
         "mixed 5 6 7 11", "mixed sevens",
     ];
 
-    private static readonly string[] SecondLineNames =
+    internal static readonly string[] SecondLineNames =
     [
         "three 0", "three 1", "three 2", "three 3", "three 4", "three 5", "three 6", "three 7",
         "three red sevens", "three blue sevens", "0 leading", "0 0 leading", "mixed 5 6 7", "mixed sevens",
     ];
 
-    private static readonly string[] MainAllNineNames =
+    internal static readonly string[] MainAllNineNames =
     [
         "", "nine 0", "nine 1", "nine 2", "nine 3", "nine 4", "nine 5", "nine 6", "nine 7",
         "nine red sevens", "nine blue sevens", "nine mixed sevens", "nine of 5 6 7", "nine of 0 1 2 4", "nine 11",
     ];
 
-    private static readonly string[] SecondAllNineNames =
+    internal static readonly string[] SecondAllNineNames =
     [
         "", "nine 0", "nine 1", "nine 2", "nine 3", "nine 4", "nine 5", "nine 6", "nine 7",
         "nine red sevens", "nine blue sevens", "nine mixed sevens", "nine of 5 6 7", "nine of 0 1 2 3",
     ];
 
-    private static readonly string[] JackpotNames = ["all-nine pool", "all-nine pool, half", "red sevens", "blue sevens"];
+    internal static readonly string[] JackpotNames = ["all-nine pool", "all-nine pool, half", "red sevens", "blue sevens"];
 
     public static ParSheet Main(SimSettings s, MainTally t, double seconds)
     {
@@ -54,7 +64,7 @@ public static class ParSheetBuilder
         }
 
         var rows = new List<ParSheetRow>();
-        AddTable(rows, "lines (paid spins)", MainLineNames, lineCoins, lineHits, 0, t.Staked);
+        AddTable(rows, MainLinesGroup, MainLineNames, lineCoins, lineHits, 0, t.Staked);
         AddSevens(
             rows,
             SevenCoins(t.RedSevenHits, tables.Red7_PayRate, total * 10),
@@ -64,7 +74,7 @@ public static class ParSheetBuilder
             SevenCoins(t.AnySevenHits, tables.Any7_PayRate, total * 10),
             t.AnySevenHits,
             t.Staked);
-        AddTable(rows, "all nine (paid spins)", MainAllNineNames, allNineCoins, t.AllNineHits, 1, t.Staked);
+        AddTable(rows, MainAllNineGroup, MainAllNineNames, allNineCoins, t.AllNineHits, 1, t.Staked);
         if (s.Features)
         {
             rows.Add(Row("features", "free spins", t.FreeSpinCoins, t.FreeSpinAwards, t.Staked));
@@ -115,10 +125,10 @@ public static class ParSheetBuilder
     public static ParSheet Second(SimSettings s, SecondTally t, double seconds)
     {
         var rows = new List<ParSheetRow>();
-        AddTable(rows, "lines", SecondLineNames, t.LineCoins, t.LineHits, 0, t.Staked);
+        AddTable(rows, SecondLinesGroup, SecondLineNames, t.LineCoins, t.LineHits, 0, t.Staked);
         AddSevens(rows, t.RedSevenCoins, t.RedSevenHits, t.BlueSevenCoins, t.BlueSevenHits, t.AnySevenCoins, t.AnySevenHits, t.Staked);
-        AddTable(rows, "all nine", SecondAllNineNames, t.AllNineCoins, t.AllNineHits, 1, t.Staked);
-        AddTable(rows, "jackpots", JackpotNames, t.JackpotCoins, t.JackpotHits, 0, t.Staked);
+        AddTable(rows, SecondAllNineGroup, SecondAllNineNames, t.AllNineCoins, t.AllNineHits, 1, t.Staked);
+        AddTable(rows, JackpotsGroup, JackpotNames, t.JackpotCoins, t.JackpotHits, 0, t.Staked);
         return new ParSheet
         {
             Machine = "second",
@@ -170,17 +180,17 @@ public static class ParSheetBuilder
     {
         for (var n = 2; n < 10; n++)
         {
-            rows.Add(Row("sevens anywhere", $"{n} red", red[n], redHits[n], staked));
+            rows.Add(Row(SevensGroup, SevenName(1, n), red[n], redHits[n], staked));
         }
 
         for (var n = 2; n < 10; n++)
         {
-            rows.Add(Row("sevens anywhere", $"{n} blue", blue[n], blueHits[n], staked));
+            rows.Add(Row(SevensGroup, SevenName(2, n), blue[n], blueHits[n], staked));
         }
 
         for (var n = 2; n < 10; n++)
         {
-            rows.Add(Row("sevens anywhere", $"{n} mixed", any[n], anyHits[n], staked));
+            rows.Add(Row(SevensGroup, SevenName(3, n), any[n], anyHits[n], staked));
         }
     }
 

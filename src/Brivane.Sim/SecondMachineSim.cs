@@ -27,6 +27,8 @@ public sealed class SecondMachineSim
 
     public LmnMachine Machine => machine;
 
+    public SecondTally Tally => tally;
+
     public static SecondTally PlayChunk(ulong seed, long chunkIndex, long spins, int totalBet)
     {
         var sim = new SecondMachineSim(new Xoshiro256Random(Xoshiro256Random.StreamSeed(seed, chunkIndex)), totalBet);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brivane.DoubleUp;
 using Brivane.Machine;
 using Brivane.Platform.Runtime;
@@ -38,10 +39,6 @@ public sealed class DoubleUpScene : ScreenComponent
 
     /// <summary>The multiplier of each leave, in order.</summary>
     public List<int> HandedOver { get; } = new();
-
-    /// <summary>The language mode a system language gives: Traditional or generic Chinese texts, else English.</summary>
-    public static int LanguageModeOf(SystemLanguage language) =>
-        language is SystemLanguage.ChineseTraditional or SystemLanguage.Chinese ? 0 : 1;
 
     protected internal override void OnStart() => Open();
 
@@ -85,13 +82,16 @@ public sealed class DoubleUpScene : ScreenComponent
         HandedOver.Add(rate);
         var english = BvData.LanguageMode == 1;
         var times = "×" + TextElement.Format(rate);
-        var coins = TextElement.Format(credited, NumberStyle.Grouped);
+        var coins = Coins(credited);
         Txt_Result.Text = rate == 0
             ? (english ? "×0: the win is lost" : "×0：贏分全失")
             : (english ? times + ": " + coins + " coins" : times + "：" + coins + " 金幣");
-        var total = TextElement.Format(Credited, NumberStyle.Grouped);
+        var total = Coins(Credited);
         Txt_Total.Text = english
             ? "Played " + TextElement.Format(Openings) + " · credited " + total
             : "已玩 " + TextElement.Format(Openings) + " 次 · 共得 " + total;
     }
+
+    /// <summary>Coins in this scene's own lines, grouped in thousands; a total of nothing reads "0", not "00".</summary>
+    private static string Coins(long coins) => coins.ToString("#,0", CultureInfo.InvariantCulture);
 }

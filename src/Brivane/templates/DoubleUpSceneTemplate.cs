@@ -1,5 +1,6 @@
 using Brivane.Content;
 using Brivane.Platform.Runtime;
+using Brivane.Shell;
 using Brivane.State;
 
 namespace Brivane.Templates;
@@ -20,7 +21,7 @@ public static class DoubleUpSceneTemplate
     private static void Build(Node root)
     {
         // The scene stands in for the loading screen too, which picks the language from the system's.
-        BvData.LanguageMode = DoubleUpScene.LanguageModeOf(root.Engine.Language);
+        BvData.LanguageMode = StartupLoad.LanguageModeOf(root.Engine.Language);
         var english = BvData.LanguageMode == 1;
 
         var scene = root.Add<DoubleUpScene>();

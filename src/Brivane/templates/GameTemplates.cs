@@ -19,6 +19,16 @@ public static class GameTemplates
         ["lobby"] = Cs_Lobby.Path,
         ["gallery"] = GalleryTemplate.Path,
         ["gallery-dialog"] = GalleryTemplate.DialogPath,
+        ["play"] = PlayScenes.ChinesePath,
+        ["play-en"] = PlayScenes.EnglishPath,
+        ["play-all-nine"] = PlayScenes.AllNinePath,
+        ["play-all-nine-en"] = PlayScenes.AllNineEnglishPath,
+        ["play-bonus"] = PlayScenes.BonusPath,
+        ["play-bonus-en"] = PlayScenes.BonusEnglishPath,
+        ["lumino"] = LuminoScenes.ChinesePath,
+        ["lumino-en"] = LuminoScenes.EnglishPath,
+        ["lumino-all-nine"] = LuminoScenes.AllNinePath,
+        ["lumino-all-nine-en"] = LuminoScenes.AllNineEnglishPath,
         ["overlays"] = OverlayGalleryTemplate.Path,
         ["overlays-en"] = OverlayGalleryTemplate.EnglishPath,
         ["doubleup"] = DoubleUpSceneTemplate.Path,
@@ -32,6 +42,10 @@ public static class GameTemplates
         LuckBonusGameTemplate.Register(registry);
         GalleryTemplate.Register(registry);
         CoinBurstTemplate.Register(registry);
+        PlayBrivaneTemplate.Register(registry);
+        PlayLmnTemplate.Register(registry);
+        PlayScenes.Register(registry);
+        LuminoScenes.Register(registry);
         OverlayGalleryTemplate.Register(registry);
         DoubleUpSceneTemplate.Register(registry);
         return registry;

@@ -40,6 +40,18 @@ public sealed class DoubleUpSceneTests
         Assert.Equal(1000L, Compare.Txt_WinScore01.Number);
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.Other, "Played 1 · credited 0")]
+    [InlineData(SystemLanguage.ChineseTraditional, "已玩 1 次 · 共得 0")]
+    public void A_first_leave_that_lost_the_win_shows_a_total_of_0_not_00(SystemLanguage language, string total)
+    {
+        Start(language);
+
+        Play(Key.Enter, Key.Up, Key.Space);
+
+        Assert.Equal(total, scene.Txt_Total.Text);
+    }
+
     [Fact]
     public void The_next_opening_waits_while_the_handed_over_multiplier_shows()
     {

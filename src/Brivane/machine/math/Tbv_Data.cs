@@ -17,6 +17,12 @@ public static class Tbv_Data
     /// <summary>Puts every field back to its value at application start (tests, a fresh host).</summary>
     public static void ResetToStart() => Machine = NewMachine();
 
+    /// <summary>
+    /// Back to the start with the machine's own draws taken from <paramref name="random"/> (tests and
+    /// benchmarks that script the outcomes while the reel windows draw from the engine's source).
+    /// </summary>
+    internal static void ResetToStart(IRandom random) => Machine = new(random, ServicesLog.Instance);
+
     public static long MyCoins
     {
         get => Machine.MyCoins;

@@ -15,7 +15,7 @@ public static class PayTableTemplate
     /// <summary>Where the pages' content starts and ends and how wide it is, in the overlay's units (centre at 0, 0).</summary>
     public const float PageTop = -418f, PageBottom = BottomY - 46f, PageWidth = 620f;
 
-    private const float TitleY = -532f, TabY = -462f, TabPitch = 212f, BottomY = 522f;
+    private const float TitleY = -532f, TabY = -462f, TabPitch = 212f, BottomY = 500f; // the bottom row stays clear of a banner along the screen's foot
 
     /// <summary>The main machine's pay table, made from its tables.</summary>
     public static Cs_PayTable Build(Node parent, bool english) => Build(parent, english, MainPayPages.Build(english));

@@ -1,0 +1,82 @@
+using Brivane.Content;
+using Brivane.Machine.Screen;
+using Brivane.Platform.Runtime;
+
+namespace Brivane.Templates;
+
+/// <summary>The controls under the cabinet: the bet totals and buttons, Score, Spin/Stop, Compare, auto-play and watch-ad.</summary>
+public static partial class PlayBrivaneTemplate
+{
+    private const float LeftX = 180f, RightX = 540f;
+    private const float TotalsY = CabinetBottom + 44f, BetButtonsY = CabinetBottom + 128f;
+    private const float SpinRowY = CabinetBottom + 236f, AutoRowY = CabinetBottom + 338f, KeyHintY = 1262f;
+
+    private static void BuildControls(Node root, Cs_PlayBrivane screen, PlayTexts text)
+    {
+        var controls = TemplateKit.Child(root, "Controls");
+
+        screen.Txt_AllBetRed = BetTotal(controls, "AllBetRed", text.RedTotal, LeftX, ArtCatalogue.PlateRed);
+        screen.Txt_AllBetBlue = BetTotal(controls, "AllBetBlue", text.BlueTotal, RightX, ArtCatalogue.PlateBlue);
+        screen.MyBTN_BetRed = BetButton(controls, screen, "MyBTN_BetRed", text.RedBet, ArtCatalogue.ButtonRed, LeftX, 1, Key.R);
+        screen.MyBTN_BetBlue = BetButton(controls, screen, "MyBTN_BetBlue", text.BlueBet, ArtCatalogue.ButtonBlue, RightX, 2, Key.B);
+
+        // Spin and Stop share a place and Space; only one of them is shown at a time.
+        screen.MyBTN_Spin = TemplateKit.Button(controls, "MyBTN_Spin", ArtCatalogue.Buttons, ArtCatalogue.ButtonGold, text.Spin, 360f, SpinRowY, 250f, 110f, 46f);
+        screen.MyBTN_Spin.Click += screen.Fun_BTN_SPIN;
+        screen.MyBTN_Spin.Keys = [Key.Space];
+        screen.MyBTN_Stop = TemplateKit.Button(controls, "MyBTN_Stop", ArtCatalogue.Buttons, ArtCatalogue.ButtonRed, text.Stop, 360f, SpinRowY, 250f, 110f, 46f);
+        screen.MyBTN_Stop.Click += screen.Fun_BTN_Stop;
+        screen.MyBTN_Stop.Keys = [Key.Space];
+        screen.MyBTN_Stop.Node.Hide();
+
+        // Drawn after Stop, so Space takes the win rather than pressing a Stop that no longer acts.
+        screen.MyBTN_Score = TemplateKit.Button(controls, "MyBTN_Score", ArtCatalogue.Buttons, ArtCatalogue.ButtonGreen, text.Score, 112f, SpinRowY, 196f, 92f, 36f);
+        screen.MyBTN_Score.Click += screen.Fun_BTN_Score;
+        screen.MyBTN_Score.Keys = [Key.Space];
+        screen.MyBTN_Score.Node.Hide();
+        screen.MyBTN_Compare = TemplateKit.Button(controls, "MyBTN_Compare", ArtCatalogue.Buttons, ArtCatalogue.ButtonPurple, text.Compare, 608f, SpinRowY, 196f, 92f, 36f);
+        screen.MyBTN_Compare.Click += screen.Fun_BTN_Compare;
+        screen.MyBTN_Compare.Keys = [Key.D];
+        screen.MyBTN_Compare.Node.Hide();
+
+        screen.MyBTN_AutoSpin = TemplateKit.Button(controls, "MyBTN_AutoSpin", ArtCatalogue.Buttons, ArtCatalogue.ButtonGreen, text.AutoOn, LeftX, AutoRowY, 250f, 78f, 32f);
+        screen.MyBTN_AutoStop = TemplateKit.Button(controls, "MyBTN_AutoStop", ArtCatalogue.Buttons, ArtCatalogue.ButtonRed, text.AutoOff, LeftX, AutoRowY, 250f, 78f, 32f);
+        foreach (var auto in new[] { screen.MyBTN_AutoSpin, screen.MyBTN_AutoStop })
+        {
+            auto.Click += screen.Fun_MyBTN_AutoPlay;
+            auto.Keys = [Key.A];
+        }
+
+        screen.MyBTN_AutoStop.Node.Hide();
+
+        screen.MyBTN_WatchAds = TemplateKit.Button(controls, "MyBTN_WatchAds", ArtCatalogue.Buttons, ArtCatalogue.ButtonGold, text.WatchAd, RightX, AutoRowY, 250f, 78f, 30f);
+        TemplateKit.Image(screen.MyBTN_WatchAds.Node, "Coin", ArtCatalogue.Icons[ArtCatalogue.IconCoin], -100f, 0f, 40f, 40f);
+        screen.MyBTN_WatchAds.Click += screen.Fun_BTN_WatchAds;
+        screen.MyBTN_WatchAds.Keys = [Key.W];
+        screen.MyBTN_WatchAds.Node.Hide();
+
+        TemplateKit.Text(controls, "KeyHint", text.KeyHint, 360f, KeyHintY, 710f, 26f, 17f, Palette.Muted);
+    }
+
+    /// <summary>A colour's total stake on its plate, with the colour's name.</summary>
+    private static TextElement BetTotal(Node parent, string name, string caption, float x, int plate)
+    {
+        var image = TemplateKit.Image(parent, "Plate_" + name, ArtCatalogue.Plates[plate], x, TotalsY, 300f, 64f);
+        TemplateKit.Text(image.Node, "Caption", caption, -96f, 0f, 100f, 40f, 24f, Palette.Cream);
+        return TemplateKit.Text(image.Node, "Txt_" + name, "0", 44f, 0f, 190f, 52f, 36f, Palette.Cream);
+    }
+
+    /// <summary>A bet button: a click raises the level by one, holding it repeats through <see cref="Tbv_AutoBet"/>.</summary>
+    private static Button BetButton(Node parent, Cs_PlayBrivane screen, string name, string label, int colour, float x, int num, Key key)
+    {
+        var button = TemplateKit.Button(parent, name, ArtCatalogue.Buttons, colour, label, x, BetButtonsY, 310f, 88f, 32f);
+        var repeat = button.Node.Add<Tbv_AutoBet>();
+        repeat.BTN_Num = num;
+        repeat.Cs_Play = screen;
+        button.PointerDown += repeat.PointerDown;
+        button.PointerUp += repeat.PointerUp;
+        button.Click += num == 1 ? screen.Fun_BTN_BetRed : screen.Fun_BTN_BetBlue;
+        button.Keys = [key];
+        return button;
+    }
+}

@@ -1,0 +1,50 @@
+using Brivane.Content;
+using Brivane.Machine.Screen;
+using Brivane.Platform.Runtime;
+
+namespace Brivane.Templates;
+
+/// <summary>The cabinet with the nine reels and the eight line markers, the per-line bets beside it, the free-game banner.</summary>
+public static partial class PlayBrivaneTemplate
+{
+    /// <summary>The per-line bet columns: red on the left of the cabinet, blue on the right.</summary>
+    private const float LineColumnLeftX = 44f, LineColumnRightX = 676f, LineColumnWidth = 80f;
+    private const float LineCaptionY = CabinetTop + 22f, FirstLineY = CabinetTop + 70f, LinePitch = 62f, LinePlateHeight = 50f;
+
+    /// <summary>The free-game banner sits over the game hint and the cabinet's rim, clear of the reels.</summary>
+    private const float BannerY = CabinetTop - 20f, BannerScale = 0.62f;
+
+    private static void BuildReels(Node root, Cs_PlayBrivane screen, PlayTexts text, bool english)
+    {
+        // The shared machine area is laid out for the full width; here it is drawn a little smaller.
+        var area = MachineArea.BuildOnScreen(root, MachineScale, GridCentreY);
+        screen.cs_Rollbv = area.Reels;
+        screen.Img_Line = area.Img_Line;
+        screen.Roll_Spr = ArtCatalogue.Symbols.All();
+
+        screen.Txt_BetRed = LineBets(root, "BetRed", text.RedLines, LineColumnLeftX, ArtCatalogue.PlateRed);
+        screen.Txt_BetBlue = LineBets(root, "BetBlue", text.BlueLines, LineColumnRightX, ArtCatalogue.PlateBlue);
+
+        var banner = FreeGameBannerTemplate.Build(root, english);
+        banner.FreeGameUI.LocalPosition = new(VirtualScreen.Width / 2f, BannerY);
+        banner.FreeGameUI.LocalScale = BannerScale;
+        (screen.FreeGameUI, screen.Txt_FreeGameCnt) = (banner.FreeGameUI, banner.Txt_FreeGameCnt);
+    }
+
+    /// <summary>A column of eight plates, line 1 at the top, each with its line number and the colour's level.</summary>
+    private static TextElement[] LineBets(Node root, string name, string caption, float x, int plate)
+    {
+        var column = TemplateKit.Child(root, name);
+        TemplateKit.Text(column, "Caption", caption, x, LineCaptionY, LineColumnWidth + 8f, 30f, 20f, Palette.Muted);
+        var texts = new TextElement[8];
+        for (var i = 0; i < texts.Length; i++)
+        {
+            var y = FirstLineY + (i * LinePitch);
+            TemplateKit.Image(column, "Plate" + i, ArtCatalogue.Plates[plate], x, y, LineColumnWidth, LinePlateHeight);
+            TemplateKit.Text(column, "Line" + i, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), x - 27f, y, 22f, 30f, 16f, Palette.Cream);
+            texts[i] = TemplateKit.Text(column, "Txt_" + name + i, "0", x + 9f, y, 52f, 42f, 28f, Palette.Cream);
+        }
+
+        return texts;
+    }
+}

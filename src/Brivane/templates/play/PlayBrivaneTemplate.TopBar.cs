@@ -1,0 +1,82 @@
+using Brivane.Content;
+using Brivane.Machine.Screen;
+using Brivane.Platform.Runtime;
+
+namespace Brivane.Templates;
+
+/// <summary>The top bar: exit, title, pay table and sound; credit and win; the meters, the fever indicators and the game hint.</summary>
+public static partial class PlayBrivaneTemplate
+{
+    private const float BarY = 52f, RoundButtonSize = 78f, IconSize = 50f;
+    private const float DisplayCaptionY = 104f, DisplayY = 142f, DisplayWidth = 320f, DisplayHeight = 70f;
+    private const float MeterCaptionY = 200f, MeterY = 234f, MeterWidth = 150f, MeterHeight = 52f;
+
+    /// <summary>The row of fever lamps, drawn smaller beside the meters.</summary>
+    private const float LampsX = 540f, LampsScale = 0.52f;
+    private const float GameTipY = 294f;
+
+    private static void BuildTopBar(Node root, Cs_PlayBrivane screen, PlayTexts text, bool english)
+    {
+        var bar = TemplateKit.Child(root, "TopBar");
+
+        var exit = RoundIconButton(bar, "BTN_Exit", ArtCatalogue.ButtonRed, ArtCatalogue.IconHome, 52f, BarY);
+        exit.Click += screen.Fun_BTN_GameExit;
+        exit.Keys = [Key.Escape];
+
+        TemplateKit.Text(bar, "Title", "BRIVANE", 330f, BarY, 360f, 80f, 60f, Palette.Gold);
+
+        var payTable = RoundIconButton(bar, "BTN_PayTable", ArtCatalogue.ButtonPurple, ArtCatalogue.IconInfo, 578f, BarY);
+        payTable.Click += screen.Fun_BTN_PayTable;
+        payTable.Keys = [Key.P];
+
+        var sound = RoundIconButton(bar, "MyBTN_SoundOff", ArtCatalogue.ButtonBlue, ArtCatalogue.IconSoundOn, 666f, BarY);
+        sound.Click += screen.Fun_BTN_SoundOff;
+        sound.Keys = [Key.M];
+        screen.MyBTN_SoundOff = sound;
+        screen.Img_Sound = sound.Node.Get<ImageElement>("Icon")!;
+        screen.Sound_Tx = [ArtCatalogue.Icons[ArtCatalogue.IconSoundOn], ArtCatalogue.Icons[ArtCatalogue.IconSoundOff]];
+
+        screen.Txt_Credit = Display(bar, "Credit", text.Credit, 190f, "10000");
+        screen.Txt_WinScore = Display(bar, "WinScore", text.Win, 530f, "0");
+
+        screen.Txt_Fever01 = Meter(bar, "Fever01", text.Fever01, 88f);
+        screen.Txt_Fever02 = Meter(bar, "Fever02", text.Fever02, 250f);
+        var lamps = FeverIndicatorTemplate.Build(bar, english);
+        lamps.Root.LocalPosition = new(LampsX, MeterY);
+        lamps.Root.LocalScale = LampsScale;
+        screen.MyFever = lamps.MyFever;
+        screen.ShowFever = screen.MyFever[0];
+
+        screen.Txt_GameTip = TemplateKit.Text(bar, "Txt_GameTip", text.FirstTip, 360f, GameTipY, 700f, 44f, 32f, Palette.PaleGold);
+    }
+
+    /// <summary>A round button with an icon on a child named "Icon" (its looks are the button's, the icon stays).</summary>
+    internal static Button RoundIconButton(Node parent, string name, int colour, int icon, float x, float y)
+    {
+        var image = TemplateKit.Image(parent, name, ArtCatalogue.ButtonLook(ArtCatalogue.RoundButtons, colour, ArtCatalogue.LookNormal), x, y, RoundButtonSize, RoundButtonSize);
+        var button = image.Node.Add<Button>();
+        button.SetLooks(
+            ArtCatalogue.ButtonLook(ArtCatalogue.RoundButtons, colour, ArtCatalogue.LookNormal),
+            ArtCatalogue.ButtonLook(ArtCatalogue.RoundButtons, colour, ArtCatalogue.LookHover),
+            ArtCatalogue.ButtonLook(ArtCatalogue.RoundButtons, colour, ArtCatalogue.LookPressed),
+            ArtCatalogue.ButtonLook(ArtCatalogue.RoundButtons, colour, ArtCatalogue.LookDisabled));
+        TemplateKit.Image(image.Node, "Icon", ArtCatalogue.Icons[icon], 0f, 0f, IconSize, IconSize);
+        return button;
+    }
+
+    /// <summary>A captioned number plate (credit, win); returns its number text.</summary>
+    internal static TextElement Display(Node parent, string name, string caption, float x, string initial)
+    {
+        TemplateKit.Text(parent, "Cap_" + name, caption, x, DisplayCaptionY, DisplayWidth, 30f, 22f, Palette.Muted);
+        TemplateKit.Image(parent, "Plate_" + name, ArtCatalogue.Plates[ArtCatalogue.PlateDisplay], x, DisplayY, DisplayWidth, DisplayHeight);
+        return TemplateKit.Text(parent, "Txt_" + name, initial, x, DisplayY, DisplayWidth - 30f, DisplayHeight - 12f, 44f, Palette.Digits);
+    }
+
+    /// <summary>A fever meter: caption and the lines still needed.</summary>
+    private static TextElement Meter(Node parent, string name, string caption, float x)
+    {
+        TemplateKit.Text(parent, "Cap_" + name, caption, x, MeterCaptionY, MeterWidth, 28f, 21f, Palette.Muted);
+        TemplateKit.Image(parent, "Plate_" + name, ArtCatalogue.Plates[ArtCatalogue.PlateDisplay], x, MeterY, MeterWidth, MeterHeight);
+        return TemplateKit.Text(parent, "Txt_" + name, "0", x, MeterY, MeterWidth - 20f, MeterHeight - 8f, 34f, Palette.Gold);
+    }
+}
