@@ -4,11 +4,20 @@ namespace Brivane.Desktop.Bench;
 
 /// <summary>
 /// The window's backend with a press of Space added every few seconds of running time, so a scene whose
-/// Space spins keeps its reels busy while it is measured.
+/// Space spins keeps its reels busy while it is measured, and a few keys pressed once each from a second
+/// in, a fifth of a second apart (a bet and the play screen's auto-play).
 /// </summary>
-internal sealed class ScenePresser(IBackend inner, double everySeconds) : IBackend
+internal sealed class ScenePresser(IBackend inner, double everySeconds, IReadOnlyList<Key> once) : IBackend
 {
+    /// <summary>Running time before the first one-off key is pressed (the screen has opened by then), and between them.</summary>
+    public const double OnceAfterSeconds = 1.0, OnceApartSeconds = 0.2;
+
     private double sinceLastPress;
+    private double running;
+    private int pressedOnce;
+
+    // Keys pressed in the last frame, let go in this one: a key-bound button clicks on release.
+    private KeySet releaseNow;
 
     public IAudioOutput Audio => inner.Audio;
 
@@ -22,11 +31,26 @@ internal sealed class ScenePresser(IBackend inner, double everySeconds) : IBacke
         }
 
         sinceLastPress += input.Elapsed;
+        running += input.Elapsed;
+        var pressed = KeySet.Empty;
         if (everySeconds > 0 && sinceLastPress >= everySeconds)
         {
             sinceLastPress = 0;
-            input = input with { Keys = input.Keys with { Pressed = input.Keys.Pressed.With(Key.Space) } };
+            pressed = pressed.With(Key.Space);
         }
+
+        if (pressedOnce < once.Count && running >= OnceAfterSeconds + (pressedOnce * OnceApartSeconds))
+        {
+            pressed = pressed.With(once[pressedOnce]);
+            pressedOnce++;
+        }
+
+        var keys = input.Keys;
+        input = input with
+        {
+            Keys = keys with { Pressed = keys.Pressed.Union(pressed), Held = keys.Held.Union(pressed), Released = keys.Released.Union(releaseNow) },
+        };
+        releaseNow = pressed;
 
         return true;
     }

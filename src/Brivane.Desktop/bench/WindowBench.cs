@@ -85,10 +85,16 @@ internal static class WindowBench
         using var backend = GameAssets.Start(options, log).Attach(options, log);
         var engine = GameTemplates.Boot(backend, settings.Scene);
         ads.Attach(engine);
-        var looped = new ScenePresser(ads.Wrap(backend), settings.SpaceEverySeconds);
+        var looped = new ScenePresser(ads.Wrap(backend), settings.SpaceEverySeconds, settings.PressOnce);
 
-        // The first frames make the glyph atlas and warm the code up; they are not measured.
-        GameLoop.Run(looped, engine, WarmUpFrames);
+        // The first frames make the glyph atlas and warm the code up, and the one-off key is pressed; they are not measured.
+        var warm = System.Diagnostics.Stopwatch.StartNew();
+        while ((engine.FrameCount < WarmUpFrames || warm.Elapsed.TotalSeconds < ScenePresser.OnceAfterSeconds + (settings.PressOnce.Count * ScenePresser.OnceApartSeconds) + 0.5) && looped.BeginFrame(out var early))
+        {
+            engine.Step(early);
+            looped.Present(engine.DrawList);
+        }
+
         meter.Start();
         while (meter.Frames < settings.Frames && looped.BeginFrame(out var input))
         {

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Brivane.Desktop.Window;
+using Brivane.Platform.Runtime;
 using Brivane.Templates;
 
 namespace Brivane.Desktop.Bench;
@@ -53,17 +54,29 @@ public static class WindowBenchCommand
                 result.AddError("--space-every: seconds must be from 0 to 3600");
             }
         });
+        var press = new Option<string?>("--press") { Description = "Keys pressed once each, in turn, from a second after the scene opens (R,A on the play screen: a red bet, then auto-play)" };
+        press.Validators.Add(result =>
+        {
+            foreach (var name in Keys(result.GetValueOrDefault<string?>()))
+            {
+                if (!Enum.TryParse<Key>(name, ignoreCase: true, out _))
+                {
+                    result.AddError($"--press: '{name}' is not a key (A to Z, D0 to D9, Space, Enter, Escape, ...)");
+                }
+            }
+        });
         var dataDir = new Option<DirectoryInfo?>("--data-dir") { Description = "Folder of the saved state and the log (default: a new temporary folder, removed afterwards)" };
         var seed = new Option<ulong?>("--seed") { Description = "Seed of the random source" };
 
         var command = new Command("bench-window", "For measurement only: frame rate, CPU and peak memory of the game's window beside an empty raylib window's")
         {
-            scene, frames, windowSize, vsync, spaceEvery, dataDir, seed,
+            scene, frames, windowSize, vsync, spaceEvery, press, dataDir, seed,
         };
         command.SetAction(parsed =>
         {
             WindowSize.TryParse(parsed.GetValue(windowSize)!, out var size, out _);
-            var settings = new WindowBenchSettings(parsed.GetValue(scene)!, parsed.GetValue(frames), size, parsed.GetValue(vsync), parsed.GetValue(spaceEvery));
+            var keys = Keys(parsed.GetValue(press)).Select(name => Enum.Parse<Key>(name, ignoreCase: true)).ToArray();
+            var settings = new WindowBenchSettings(parsed.GetValue(scene)!, parsed.GetValue(frames), size, parsed.GetValue(vsync), parsed.GetValue(spaceEvery), keys);
             var given = parsed.GetValue(dataDir);
             var folder = given ?? Directory.CreateTempSubdirectory("brivane-bench-");
             try
@@ -86,4 +99,6 @@ public static class WindowBenchCommand
         });
         return command;
     }
+
+    private static string[] Keys(string? list) => list?.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) ?? [];
 }
