@@ -17,6 +17,9 @@ internal sealed class LoopMeter
     /// <summary>Bytes the main thread allocated per frame once warm, where the loop counts them.</summary>
     public double? AllocatedPerFrame { get; set; }
 
+    /// <summary>The average share of the window drawn again per frame, where the loop counts it.</summary>
+    public double RedrawnShare { get; set; }
+
     public double FramesPerSecond => Frames / Math.Max(1e-9, wall.Elapsed.TotalSeconds);
 
     /// <summary>CPU time of the whole process as a share of one core's time, in percent.</summary>

@@ -4,13 +4,13 @@ namespace Brivane.Desktop.Bench;
 
 /// <summary>
 /// The window's backend with a press of Space added every few seconds of running time, so a scene whose
-/// Space spins keeps its reels busy while it is measured, and a few keys pressed once each from a second
-/// in, a fifth of a second apart (a bet and the play screen's auto-play).
+/// Space spins keeps its reels busy while it is measured, and a few keys pressed once each from two seconds
+/// in, 0.3 s apart (a bet and the play screen's auto-play).
 /// </summary>
 internal sealed class ScenePresser(IBackend inner, double everySeconds, IReadOnlyList<Key> once) : IBackend
 {
     /// <summary>Running time before the first one-off key is pressed (the screen has opened by then), and between them.</summary>
-    public const double OnceAfterSeconds = 1.0, OnceApartSeconds = 0.2;
+    public const double OnceAfterSeconds = 2.0, OnceApartSeconds = 0.3;
 
     private double sinceLastPress;
     private double running;

@@ -96,15 +96,18 @@ internal static class WindowBench
         }
 
         meter.Start();
+        var redrawn = 0.0;
         while (meter.Frames < settings.Frames && looped.BeginFrame(out var input))
         {
             engine.Step(input);
             looped.Present(engine.DrawList);
             meter.Frame();
+            redrawn += backend.RedrawnShare;
         }
 
         meter.Stop();
         meter.AllocatedPerFrame = backend.AllocatedPerFrame;
+        meter.RedrawnShare = redrawn / Math.Max(1, meter.Frames);
         return meter;
     }
 
@@ -115,7 +118,7 @@ internal static class WindowBench
         var line = string.Create(CultureInfo.InvariantCulture,
             $"{name + ":",-14} {meter.FramesPerSecond,7:F0} frames/s, CPU {meter.CpuPercentOfOneCore,4:F0} % of one core ({meter.Frames} frames in {meter.Wall.TotalSeconds:F2} s)");
         output.WriteLine(meter.AllocatedPerFrame is { } bytes
-            ? line + string.Create(CultureInfo.InvariantCulture, $", {bytes:F1} bytes allocated per frame on the main thread")
+            ? line + string.Create(CultureInfo.InvariantCulture, $", {bytes:F1} bytes allocated per frame on the main thread, {100 * meter.RedrawnShare:F0} % of the window drawn again per frame")
             : line);
     }
 }

@@ -54,7 +54,7 @@ public static class WindowBenchCommand
                 result.AddError("--space-every: seconds must be from 0 to 3600");
             }
         });
-        var press = new Option<string?>("--press") { Description = "Keys pressed once each, in turn, from a second after the scene opens (R,A on the play screen: a red bet, then auto-play)" };
+        var press = new Option<string?>("--press") { Description = "Keys pressed once each, in turn, from two seconds after the scene opens (R,A on the play screen: a red bet, then auto-play)" };
         press.Validators.Add(result =>
         {
             foreach (var name in Keys(result.GetValueOrDefault<string?>()))

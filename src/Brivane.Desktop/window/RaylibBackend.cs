@@ -247,6 +247,9 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>The frame from which the loop counts as warmed up (textures, atlas and JIT done).</summary>
     private const long WarmFrame = 60;
 
+    /// <summary>The share of the window drawn again in the last frame (0 when nothing changed, 1 for all of it).</summary>
+    public double RedrawnShare => drawer.PixelsDrawn / (double)Math.Max(1, box.WindowWidth * box.WindowHeight);
+
     /// <summary>Bytes the main thread allocated per frame after warming up, or null before the warm frame.</summary>
     public double? AllocatedPerFrame => allocatedAtWarmFrame < 0 || presented <= WarmFrame
         ? null
