@@ -92,6 +92,7 @@ internal sealed class GameAssets
             var (fonts, baked) = art.Result;
             baked.Dispose();
             fonts.Dispose();
+            glyphs.Result?.Dispose();
         }
         catch (AggregateException)
         {
