@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Brivane.Desktop.Art;
 using Brivane.Platform;
 using Brivane.Platform.Runtime;
@@ -205,7 +204,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         }
 
         Raylib.UnloadImage(image);
-        pages = [Upload(chain)];
+        pages = [Upload(GlyphRaster.GreyAlphaPage.From(chain))];
         glyphs = new GlyphRaster.Glyph[builtIn.GlyphCount];
         var padding = builtIn.GlyphPadding;
         for (var i = 0; i < builtIn.GlyphCount; i++)
@@ -221,21 +220,13 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     }
 
     /// <summary>A page as a texture of grey and alpha (the glyphs are white), half the memory of colour; its pixels go once uploaded.</summary>
-    private static Texture2D Upload(MipChain chain)
+    private static Texture2D Upload(GlyphRaster.GreyAlphaPage page)
     {
-        using (chain)
+        using (page)
         {
-            var grey = chain.ToGrayAlpha();
-            try
-            {
-                var texture = TextureUpload.Create(chain, grey, greyAlpha: true);
-                RaylibTextures.UseAtlasFilter(texture);
-                return texture;
-            }
-            finally
-            {
-                NativeMemory.Free(grey);
-            }
+            var texture = TextureUpload.Create(page.Width, page.Height, page.Levels, page.Pixels, greyAlpha: true);
+            RaylibTextures.UseAtlasFilter(texture);
+            return texture;
         }
     }
 

@@ -13,7 +13,7 @@ internal sealed class GlyphRaster : IDisposable
     /// <summary>Clear pixels around each glyph, so filtering never reaches a neighbour.</summary>
     private const int Padding = 2;
 
-    internal GlyphRaster(int size, MipChain[] pages, Glyph[] glyphs, Dictionary<int, int> glyphOf, HashSet<int> characters)
+    internal GlyphRaster(int size, GreyAlphaPage[] pages, Glyph[] glyphs, Dictionary<int, int> glyphOf, HashSet<int> characters)
     {
         Size = size;
         Pages = pages;
@@ -24,7 +24,7 @@ internal sealed class GlyphRaster : IDisposable
 
     public int Size { get; }
 
-    internal MipChain[] Pages { get; }
+    internal GreyAlphaPage[] Pages { get; }
 
     internal Glyph[] Glyphs { get; }
 
@@ -38,6 +38,44 @@ internal sealed class GlyphRaster : IDisposable
         foreach (var page in Pages)
         {
             page.Dispose();
+        }
+    }
+
+    /// <summary>A page of glyphs, every mipmap level, two bytes a pixel (grey, alpha), in native memory.</summary>
+    public sealed unsafe class GreyAlphaPage : IDisposable
+    {
+        private GreyAlphaPage(int width, int height, int levels, byte* pixels)
+        {
+            Width = width;
+            Height = height;
+            Levels = levels;
+            Pixels = pixels;
+        }
+
+        public int Width { get; }
+
+        public int Height { get; }
+
+        public int Levels { get; }
+
+        public byte* Pixels { get; private set; }
+
+        /// <summary>The page of a chain of white pictures; the chain is let go.</summary>
+        public static GreyAlphaPage From(MipChain chain)
+        {
+            using (chain)
+            {
+                return new GreyAlphaPage(chain.Width, chain.Height, chain.Levels, chain.ToGrayAlpha());
+            }
+        }
+
+        public void Dispose()
+        {
+            if (Pixels != null)
+            {
+                System.Runtime.InteropServices.NativeMemory.Free(Pixels);
+                Pixels = null;
+            }
         }
     }
 
@@ -86,14 +124,16 @@ internal sealed class GlyphRaster : IDisposable
             glyphOf[present[i]] = i;
         }
 
-        foreach (var chain in chains)
+        // Grey and alpha (the glyphs are white) at once, so the colour pages go before the window takes the glyphs.
+        var pages = chains.Select(chain =>
         {
             chain.BuildLevels();
-        }
+            return GreyAlphaPage.From(chain);
+        }).ToArray();
 
         // Skia keeps the glyphs it drew for reuse; the atlas holds them now.
         SKGraphics.PurgeFontCache();
-        return new GlyphRaster(size, chains, glyphs, glyphOf, [.. codepoints]);
+        return new GlyphRaster(size, pages, glyphs, glyphOf, [.. codepoints]);
     }
 
 }

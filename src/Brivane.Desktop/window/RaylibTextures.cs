@@ -97,7 +97,7 @@ internal sealed unsafe class RaylibTextures : IDisposable
         for (var i = 0; i < textures.Length; i++)
         {
             var page = painted.Pages[i];
-            textures[i] = TextureUpload.Create(page, page.Pointer, greyAlpha: false);
+            textures[i] = TextureUpload.Create(page.Width, page.Height, page.Levels, page.Pointer, greyAlpha: false);
             UseAtlasFilter(textures[i]);
             painted.ReleasePage(i);
         }

@@ -1,11 +1,10 @@
 using System.Runtime.InteropServices;
-using Brivane.Desktop.Art;
 using Raylib_cs;
 
 namespace Brivane.Desktop.Window;
 
 /// <summary>
-/// Makes a texture of a mip chain. Where the GL library can be reached directly (Linux), the texture's
+/// Makes a texture of a picture with its mipmap levels. Where the GL library can be reached directly (Linux), the texture's
 /// storage is made whole first (glTexStorage2D) and each level filled into it: uploaded a level at a time,
 /// as raylib does, a driver may keep each level apart and copy them all into one texture at its first
 /// use, holding the picture twice over for a while (on a software renderer, in the game's own memory).
@@ -18,13 +17,13 @@ internal static unsafe class TextureUpload
 
     private static readonly Gl? Direct = Gl.Load();
 
-    /// <summary>A texture of every level of <paramref name="chain"/>; <paramref name="greyAlpha"/> takes two bytes a pixel (grey, alpha) instead of four.</summary>
-    public static Texture2D Create(MipChain chain, byte* pixels, bool greyAlpha)
+    /// <summary>A texture of every level of a picture laid out as a mip chain; <paramref name="greyAlpha"/> takes two bytes a pixel (grey, alpha) instead of four.</summary>
+    public static Texture2D Create(int width, int height, int levels, byte* pixels, bool greyAlpha)
     {
         var format = greyAlpha ? PixelFormat.UncompressedGrayAlpha : PixelFormat.UncompressedR8G8B8A8;
         if (Direct is not { } gl)
         {
-            return Raylib.LoadTextureFromImage(new Image { Data = pixels, Width = chain.Width, Height = chain.Height, Mipmaps = chain.Levels, Format = format });
+            return Raylib.LoadTextureFromImage(new Image { Data = pixels, Width = width, Height = height, Mipmaps = levels, Format = format });
         }
 
         // raylib's batch binds textures as it draws; nothing of it may be pending while another is bound.
@@ -32,10 +31,10 @@ internal static unsafe class TextureUpload
         uint id;
         gl.GenTextures(1, &id);
         gl.BindTexture(Texture2DTarget, id);
-        gl.TexStorage2D(Texture2DTarget, chain.Levels, greyAlpha ? Rg8 : Rgba8, chain.Width, chain.Height);
+        gl.TexStorage2D(Texture2DTarget, levels, greyAlpha ? Rg8 : Rgba8, width, height);
         var bytesPerPixel = greyAlpha ? 2 : 4;
         var at = pixels;
-        for (int level = 0, w = chain.Width, h = chain.Height; level < chain.Levels; level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+        for (int level = 0, w = width, h = height; level < levels; level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
         {
             gl.TexSubImage2D(Texture2DTarget, level, 0, 0, w, h, greyAlpha ? Rg : Rgba, UnsignedByte, at);
             at += (long)w * h * bytesPerPixel;
@@ -49,7 +48,7 @@ internal static unsafe class TextureUpload
         }
 
         gl.BindTexture(Texture2DTarget, 0);
-        return new Texture2D { Id = id, Width = chain.Width, Height = chain.Height, Mipmaps = chain.Levels, Format = format };
+        return new Texture2D { Id = id, Width = width, Height = height, Mipmaps = levels, Format = format };
     }
 
     /// <summary>The few GL entry points needed, from the system's GL library.</summary>
