@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Brivane.Desktop.Window;
@@ -12,16 +11,14 @@ namespace Brivane.Desktop.Window;
 /// </summary>
 internal static unsafe class TextureUpload
 {
-    private const int Texture2DTarget = 0x0DE1, Rgba8 = 0x8058, Rg8 = 0x822B, Rgba = 0x1908, Rg = 0x8227, UnsignedByte = 0x1401;
-    private const int SwizzleRgba = 0x8E46, Red = 0x1903, Green = 0x1904;
-
-    private static readonly Gl? Direct = Gl.Load();
+    private const int Texture2DTarget = GlDirect.Texture2D, Rgba8 = GlDirect.Rgba8, Rg8 = GlDirect.Rg8, Rgba = GlDirect.Rgba, Rg = GlDirect.Rg, UnsignedByte = GlDirect.UnsignedByte;
+    private const int SwizzleRgba = GlDirect.SwizzleRgba, Red = GlDirect.Red, Green = GlDirect.Green;
 
     /// <summary>A texture of every level of a picture laid out as a mip chain; <paramref name="greyAlpha"/> takes two bytes a pixel (grey, alpha) instead of four.</summary>
     public static Texture2D Create(int width, int height, int levels, byte* pixels, bool greyAlpha)
     {
         var format = greyAlpha ? PixelFormat.UncompressedGrayAlpha : PixelFormat.UncompressedR8G8B8A8;
-        if (Direct is not { } gl)
+        if (GlDirect.Instance is not { } gl)
         {
             return Raylib.LoadTextureFromImage(new Image { Data = pixels, Width = width, Height = height, Mipmaps = levels, Format = format });
         }
@@ -49,38 +46,5 @@ internal static unsafe class TextureUpload
 
         gl.BindTexture(Texture2DTarget, 0);
         return new Texture2D { Id = id, Width = width, Height = height, Mipmaps = levels, Format = format };
-    }
-
-    /// <summary>The few GL entry points needed, from the system's GL library.</summary>
-    private sealed class Gl
-    {
-        public delegate* unmanaged<int, uint*, void> GenTextures;
-        public delegate* unmanaged<int, uint, void> BindTexture;
-        public delegate* unmanaged<int, int, int, int, int, void> TexStorage2D;
-        public delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexSubImage2D;
-        public delegate* unmanaged<int, int, int*, void> TexParameteriv;
-
-        public static Gl? Load()
-        {
-            if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libGL.so.1", out var library))
-            {
-                return null;
-            }
-
-            return NativeLibrary.TryGetExport(library, "glGenTextures", out var gen)
-                && NativeLibrary.TryGetExport(library, "glBindTexture", out var bind)
-                && NativeLibrary.TryGetExport(library, "glTexStorage2D", out var storage)
-                && NativeLibrary.TryGetExport(library, "glTexSubImage2D", out var sub)
-                && NativeLibrary.TryGetExport(library, "glTexParameteriv", out var parameter)
-                ? new Gl
-                {
-                    GenTextures = (delegate* unmanaged<int, uint*, void>)gen,
-                    BindTexture = (delegate* unmanaged<int, uint, void>)bind,
-                    TexStorage2D = (delegate* unmanaged<int, int, int, int, int, void>)storage,
-                    TexSubImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)sub,
-                    TexParameteriv = (delegate* unmanaged<int, int, int*, void>)parameter,
-                }
-                : null;
-        }
     }
 }
