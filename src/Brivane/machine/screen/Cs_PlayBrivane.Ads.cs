@@ -129,6 +129,9 @@ public sealed partial class Cs_PlayBrivane
         _ = flow.TryTake(AdValues.Video_ShowAds_OK) || flow.TryTake(AdValues.Video_ShowAds_Skipped) || flow.TryTake(AdValues.Video_ShowAds_Failed);
         var close = AdmobInfo.IsAdInterstitial_Close;
         _ = close.TryTake(AdValues.Closed) || close.TryTake(AdValues.Failed);
+
+        // A failed primary show also ends the wait for leaving; a replacement's load posts "Yes" over it again.
+        AdmobInfo.IsAdInterstitial.TryTake(AdValues.Failed);
     }
 
     private void GrantReward()

@@ -1,4 +1,3 @@
-using Brivane.Advertising;
 using Brivane.Shell;
 
 namespace Brivane.Machine.Screen;
@@ -96,7 +95,6 @@ public sealed partial class Cs_PlayBrivane
         }
 
         TakeInterstitialEnd();
-        AdmobInfo.IsAdInterstitial.TryReplace(AdValues.Failed, AdValues.None);
         LoadGame();
     }
 }
