@@ -17,6 +17,9 @@ public static class Lmn_Data
     /// <summary>Puts every field back to its value at application start (tests, a fresh host).</summary>
     public static void ResetToStart() => Machine = NewMachine();
 
+    /// <summary>Back to the start with the machine's own draws taken from <paramref name="random"/> (tests).</summary>
+    internal static void ResetToStart(IRandom random) => Machine = new(random);
+
     public static long MyCoins
     {
         get => Machine.MyCoins;

@@ -1,5 +1,6 @@
 using Brivane.Machine.Screen;
 using Brivane.Platform.Runtime;
+using Brivane.SecondMachine.Screen;
 using Brivane.Wheel;
 
 namespace Brivane.Shell;
@@ -27,7 +28,7 @@ public sealed class Cs_MsgTip : Component
 
     public Node Btn_NO = null!;
 
-    /// <summary>What GO and OK do: "Nothing", "ShowAD", "GoLobby" or "ShowAD_Brivane".</summary>
+    /// <summary>What GO and OK do: "Nothing", "ShowAD", "GoLobby", "ShowAD_Brivane" or "GoLobby_Lmn" (the second machine's GO).</summary>
     public string Go_Mode = string.Empty;
 
     protected internal override void OnCreated() => Go_Mode = string.Empty;
@@ -55,6 +56,10 @@ public sealed class Cs_MsgTip : Component
         else if (Go_Mode == "GoLobby")
         {
             Cs_PlayBrivane.ChangePlayFlow("PA_GoLobby");
+        }
+        else if (Go_Mode == PlayLmn.GoLobby_Lmn)
+        {
+            PlayLmn.ChangePlayFlow(PlayLmn.PA_GoLobby);
         }
 
         CloseMsgTip();

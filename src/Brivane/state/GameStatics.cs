@@ -2,6 +2,7 @@ using Brivane.Advertising;
 using Brivane.Machine;
 using Brivane.Machine.Screen;
 using Brivane.SecondMachine;
+using Brivane.SecondMachine.Screen;
 using Brivane.Shell;
 using Brivane.Wheel;
 
@@ -24,6 +25,7 @@ public static class GameStatics
         AppOpenAdManager.ResetToStart();
         AdmobController.instance = null;
         Cs_PlayBrivane.Play_PA = Cs_PlayBrivane.PA_Init;
+        PlayLmn.Play_PA = PlayLmn.PA_Init;
         Cs_LuckyBonusGame.Play_PA = Cs_LuckyBonusGame.Pa_Ini;
         StartupLoad.Done = false;
         ShellSettings.ResetToStart();

@@ -25,6 +25,10 @@ public static class GameTemplates
         ["play-all-nine-en"] = PlayScenes.AllNineEnglishPath,
         ["play-bonus"] = PlayScenes.BonusPath,
         ["play-bonus-en"] = PlayScenes.BonusEnglishPath,
+        ["lumino"] = LuminoScenes.ChinesePath,
+        ["lumino-en"] = LuminoScenes.EnglishPath,
+        ["lumino-all-nine"] = LuminoScenes.AllNinePath,
+        ["lumino-all-nine-en"] = LuminoScenes.AllNineEnglishPath,
         ["overlays"] = OverlayGalleryTemplate.Path,
         ["overlays-en"] = OverlayGalleryTemplate.EnglishPath,
         ["doubleup"] = DoubleUpSceneTemplate.Path,
@@ -39,7 +43,9 @@ public static class GameTemplates
         GalleryTemplate.Register(registry);
         CoinBurstTemplate.Register(registry);
         PlayBrivaneTemplate.Register(registry);
+        PlayLmnTemplate.Register(registry);
         PlayScenes.Register(registry);
+        LuminoScenes.Register(registry);
         OverlayGalleryTemplate.Register(registry);
         DoubleUpSceneTemplate.Register(registry);
         return registry;

@@ -39,6 +39,23 @@ public sealed class MachineArea
         return (GridX + (column * Pitch), GridY + (row * Pitch));
     }
 
+    /// <summary>
+    /// Builds the area on a play screen's <paramref name="root"/> drawn at <paramref name="scale"/>, its grid
+    /// centred across the screen at <paramref name="gridCentreY"/>, with the line markers hidden.
+    /// </summary>
+    public static MachineArea BuildOnScreen(Node root, float scale, float gridCentreY)
+    {
+        var machine = TemplateKit.Child(root, "Machine", (VirtualScreen.Width / 2f) - (GridX * scale), gridCentreY - (GridY * scale));
+        machine.LocalScale = scale;
+        var area = Build(machine);
+        foreach (var marker in area.Img_Line)
+        {
+            marker.Node.Hide();
+        }
+
+        return area;
+    }
+
     /// <summary>Builds the area under <paramref name="parent"/>, whose origin is the screen's top-left corner.</summary>
     public static MachineArea Build(Node parent)
     {

@@ -224,8 +224,10 @@ public sealed class Cs_LobbyTests
     [Fact]
     public void A_machine_whose_screen_cannot_be_made_leaves_the_lobby_in_place_with_a_word_to_the_player()
     {
+        var shell = new ShellScene(without: [Cs_Lobby.PlayLmnPath]);
+        BvData.IsShowBonusGameUI = false;
         BvData.LanguageMode = 0;
-        var lobby = OpenLobby();
+        var lobby = shell.Open(Cs_Lobby.Path).Get<Cs_Lobby>()!;
 
         lobby.BTN_PlayLmn();
         shell.Scene.Frame();

@@ -15,13 +15,16 @@ namespace Brivane.Tests.Shell;
 /// </summary>
 public sealed class ShellScene
 {
-    public ShellScene(Action<TemplateRegistry>? moreTemplates = null, IPreferenceStore? prefs = null)
+    /// <param name="moreTemplates">Templates the test adds.</param>
+    /// <param name="prefs">The store (a fresh one in memory by default).</param>
+    /// <param name="without">Template paths of the game left out, as if the screen did not exist.</param>
+    public ShellScene(Action<TemplateRegistry>? moreTemplates = null, IPreferenceStore? prefs = null, IReadOnlyCollection<string>? without = null)
     {
         GameStatics.ResetAll();
         Ads = new AdTestState();
         Prefs = prefs ?? new MemoryPreferenceStore();
         TestServices.Install(Random, Ads.Log, Prefs, Ads.Primary, Ads.Video, Ads.Clock);
-        var templates = GameTemplates.CreateRegistry();
+        var templates = Without(GameTemplates.CreateRegistry(), without ?? []);
         moreTemplates?.Invoke(templates);
         Scene = new SceneDriver(templates);
         Flow = new ScreenFlowDriver(Scene, Ads.Log);
@@ -72,5 +75,17 @@ public sealed class ShellScene
         }
 
         return agent;
+    }
+
+    private static TemplateRegistry Without(TemplateRegistry all, IReadOnlyCollection<string> leftOut)
+    {
+        var kept = new TemplateRegistry();
+        foreach (var path in all.Paths.Where(p => !leftOut.Contains(p)))
+        {
+            all.TryGet(path, out var build);
+            kept.Register(path, build);
+        }
+
+        return kept;
     }
 }

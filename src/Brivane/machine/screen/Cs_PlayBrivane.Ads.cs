@@ -20,32 +20,10 @@ public sealed partial class Cs_PlayBrivane
     public bool ShowAppAds() => RequestInterstitial();
 
     /// <summary>Asks for the interstitial shown on leaving; true when one was asked for.</summary>
-    public bool ShowAds()
-    {
-        Services.Log.Info("AdmobInfo.IsAdInterstitial:" + AdmobInfo.IsAdInterstitial.Value);
-        return RequestInterstitial();
-    }
-
-    /// <summary>Plays a rewarded advertisement; the reward comes through <see cref="Check_Ads_FreeCoins"/>.</summary>
-    public void Fun_BTN_WatchAds()
-    {
-        MyBTN_WatchAds.Node.Hide();
-        if (AdmobInfo.Rew_IsHandleAdLoaded.Is(AdValues.Yes))
-        {
-            AdmobInfo.Rew_IsAdInterstitial.Value = AdValues.Show;
-        }
-        else if (AdmobInfo.IsVideoLoaded.Is(AdValues.Yes))
-        {
-            AdmobInfo.IsVideoLoaded.Value = AdValues.Show;
-        }
-        else if (Ads.MyVideoAds is { R_IsReady: true } agent)
-        {
-            agent.ShowRewardedAd();
-        }
-    }
+    public bool ShowAds() => PlayAds.RequestLeavingInterstitial(ref Ads_mode);
 
     /// <summary>Every frame, in every state: 3000 coins for each rewarded advertisement reported earned.</summary>
-    public void Check_Ads_FreeCoins()
+    public override void Check_Ads_FreeCoins()
     {
         if (queuedRewardMessage != null && !Tip.ActiveSelf)
         {
@@ -53,86 +31,23 @@ public sealed partial class Cs_PlayBrivane
             queuedRewardMessage = null;
         }
 
-        if (VideoAdsInfo.Ads_Flow.TryTake(AdValues.ShowAds_OK))
-        {
-            GrantReward();
-            return;
-        }
-
-        if (AdmobInfo.IsVideoShowed.TryTake(AdValues.Show_Ok))
-        {
-            GrantReward();
-        }
-
-        if (AdmobInfo.Rew_IsAdInterstitial_Showed.TryTake(AdValues.Show_Ok))
+        for (var rewards = PlayAds.TakeRewards(); rewards > 0; rewards--)
         {
             GrantReward();
         }
     }
 
     /// <summary>A rewarded advertisement is ready on either network.</summary>
-    private static bool RewardedAdReady() =>
-        AdmobInfo.IsVideoLoaded.Is(AdValues.Yes)
-        || Ads.MyVideoAds is { R_IsReady: true }
-        || AdmobInfo.Rew_IsHandleAdLoaded.Is(AdValues.Yes);
+    private static bool RewardedAdReady() => PlayAds.RewardedAdReady();
 
-    /// <summary>
-    /// One interstitial from whichever network has one, taking turns while both have; false when neither has.
-    /// The end values of an earlier interstitial are taken first, so the wait that follows waits for this one.
-    /// </summary>
-    private bool RequestInterstitial()
-    {
-        var agent = Ads.MyVideoAds;
-        var videoReady = agent is { I_IsReady: true };
-        var primaryReady = AdmobInfo.IsAdInterstitial.Is(AdValues.Yes);
-        if (!videoReady && !primaryReady)
-        {
-            return false;
-        }
-
-        TakeInterstitialEnd();
-        if (videoReady && primaryReady)
-        {
-            if (Ads_mode != 0)
-            {
-                AdmobInfo.IsAdInterstitial.Value = AdValues.Show;
-                Ads_mode = 0;
-            }
-            else
-            {
-                agent!.ShowAd();
-                Ads_mode = 1;
-            }
-        }
-        else if (videoReady)
-        {
-            agent!.ShowAd();
-        }
-        else
-        {
-            AdmobInfo.IsAdInterstitial.Value = AdValues.Show;
-        }
-
-        return true;
-    }
+    /// <summary>One interstitial from whichever network has one, taking turns while both have; false when neither has.</summary>
+    private bool RequestInterstitial() => PlayAds.RequestInterstitial(ref Ads_mode);
 
     /// <summary>The interstitial asked for has ended (watched, skipped, closed or failed), or the backstop has run out.</summary>
     private bool InterstitialOver(bool acceptPrimaryFailed) =>
-        AdWaits.InterstitialEnded()
-        || (acceptPrimaryFailed && AdmobInfo.IsAdInterstitial.Is(AdValues.Failed))
-        || DelayTime_Ck(AdWaits.InterstitialWaitLimitSeconds);
+        PlayAds.InterstitialEnded(acceptPrimaryFailed) || DelayTime_Ck(AdWaits.InterstitialWaitLimitSeconds);
 
-    /// <summary>Clears the values that end an interstitial's wait, and only those (never a reward waiting to be taken).</summary>
-    private static void TakeInterstitialEnd()
-    {
-        var flow = VideoAdsInfo.Ads_Flow;
-        _ = flow.TryTake(AdValues.Video_ShowAds_OK) || flow.TryTake(AdValues.Video_ShowAds_Skipped) || flow.TryTake(AdValues.Video_ShowAds_Failed);
-        var close = AdmobInfo.IsAdInterstitial_Close;
-        _ = close.TryTake(AdValues.Closed) || close.TryTake(AdValues.Failed);
-
-        // A failed primary show also ends the wait for leaving; a replacement's load posts "Yes" over it again.
-        AdmobInfo.IsAdInterstitial.TryTake(AdValues.Failed);
-    }
+    private static void TakeInterstitialEnd() => PlayAds.TakeInterstitialEnd();
 
     private void GrantReward()
     {

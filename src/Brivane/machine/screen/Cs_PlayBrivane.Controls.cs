@@ -122,14 +122,6 @@ public sealed partial class Cs_PlayBrivane
         MyBTN_AutoStop.Node.SetActive(IsAutoPlay);
     }
 
-    /// <summary>Sound off or on everywhere (a global pause that outlives the screen).</summary>
-    public void Fun_BTN_SoundOff()
-    {
-        Tbv_Data.IsSoundOff = !Tbv_Data.IsSoundOff;
-        ShowSoundState();
-        Engine.AudioPaused = Tbv_Data.IsSoundOff;
-    }
-
     /// <summary>Hands the credit back to the shell and asks whether to leave.</summary>
     public void Fun_BTN_GameExit()
     {
@@ -145,8 +137,6 @@ public sealed partial class Cs_PlayBrivane
             Cs_Tip.SetText("是否返回選單？", "否", "下一步", string.Empty, "GoLobby");
         }
     }
-
-    public void Fun_BTN_PayTable() => PayTableUI.Show();
 
     /// <summary>Takes the win.</summary>
     public void Fun_BTN_Score()
@@ -187,14 +177,5 @@ public sealed partial class Cs_PlayBrivane
         }
 
         return true;
-    }
-
-    private void ShowSoundState()
-    {
-        var picture = Sound_Tx[Tbv_Data.IsSoundOff ? 1 : 0];
-        if (Img_Sound != null && !picture.IsNone)
-        {
-            Img_Sound.Sprite = picture;
-        }
     }
 }

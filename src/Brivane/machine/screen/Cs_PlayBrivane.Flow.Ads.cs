@@ -1,4 +1,4 @@
-using Brivane.Shell;
+using Brivane.Platform.Runtime;
 
 namespace Brivane.Machine.Screen;
 
@@ -57,44 +57,5 @@ public sealed partial class Cs_PlayBrivane
         GameOverUI.Get<Cs_OverShow>()!.Set_Show(G_TotalBet, G_TotalWin, "GoLobby_Briv");
     }
 
-    /// <summary>Once: the summary's Next: a moment of waiting before the advertisement.</summary>
-    private void GoLobby01()
-    {
-        DelayTime_0();
-        WaitUI.Show();
-        WaitUI.Get<Cs_WaitUI>()!.Txt_Tip.Text = "Wait...";
-        ChangePlayFlow(Pa_GoLobby02);
-    }
-
-    /// <summary>1.5 s later: the leaving interstitial, or the lobby at once when no network has one.</summary>
-    private void GoLobby02()
-    {
-        if (!DelayTime_Ck(StepDelay))
-        {
-            return;
-        }
-
-        if (ShowAds())
-        {
-            // The backstop counts from the request.
-            DelayTime_0();
-            ChangePlayFlow(ExitGame);
-        }
-        else
-        {
-            LoadGame();
-        }
-    }
-
-    /// <summary>Waits for the leaving interstitial to end, then goes to the lobby.</summary>
-    private void WaitExitAd()
-    {
-        if (!InterstitialOver(acceptPrimaryFailed: true))
-        {
-            return;
-        }
-
-        TakeInterstitialEnd();
-        LoadGame();
-    }
+    protected override void ChangeState(string go) => ChangePlayFlow(go);
 }

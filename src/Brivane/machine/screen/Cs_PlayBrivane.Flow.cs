@@ -3,7 +3,7 @@ namespace Brivane.Machine.Screen;
 /// <summary>The state table: one handler a state, run once every frame.</summary>
 public sealed partial class Cs_PlayBrivane
 {
-    private void RunState()
+    protected override void RunState()
     {
         switch (Play_PA)
         {

@@ -10,34 +10,18 @@ namespace Brivane.Machine.Screen;
 /// The main machine's play screen. Its state is one static text, so overlays route to it without a
 /// reference; it keeps its value after the screen is gone. The template fills the public fields.
 /// </summary>
-public sealed partial class Cs_PlayBrivane : ScreenComponent, ISavesOnShutdown
+public sealed partial class Cs_PlayBrivane : MachinePlayScreen, ISavesOnShutdown
 {
     /// <summary>The screen's state; "PA_Init" before any play screen exists.</summary>
     public static string Play_PA = PA_Init;
-
-    /// <summary>Symbol pictures for the reel windows: plain at 2s, win flash at 2s + 1.</summary>
-    public Sprite[] Roll_Spr = [];
-
-    /// <summary>Sound button pictures: [0] sound on, [1] sound off.</summary>
-    public Sprite[] Sound_Tx = [Sprite.None, Sprite.None];
-
-    public ImageElement[] Img_Line = new ImageElement[8];
-
-    public Cs_RollBv[] cs_Rollbv = new Cs_RollBv[9];
 
     public TextElement Txt_AllBetRed = null!;
 
     public TextElement Txt_AllBetBlue = null!;
 
-    public TextElement Txt_Credit = null!;
-
-    public TextElement Txt_WinScore = null!;
-
     public TextElement Txt_Fever01 = null!;
 
     public TextElement Txt_Fever02 = null!;
-
-    public TextElement Txt_GameTip = null!;
 
     public TextElement[] Txt_BetRed = new TextElement[8];
 
@@ -47,32 +31,13 @@ public sealed partial class Cs_PlayBrivane : ScreenComponent, ISavesOnShutdown
 
     public Button MyBTN_BetBlue = null!;
 
-    public Button MyBTN_Spin = null!;
-
-    public Button MyBTN_Stop = null!;
-
     public Button MyBTN_AutoSpin = null!;
 
     public Button MyBTN_AutoStop = null!;
 
-    public Button MyBTN_SoundOff = null!;
-
     public Button MyBTN_Compare = null!;
 
     public Button MyBTN_Score = null!;
-
-    public Button MyBTN_WatchAds = null!;
-
-    /// <summary>The picture on the sound button that shows whether sound is on.</summary>
-    public ImageElement Img_Sound = null!;
-
-    public Node Tip = null!;
-
-    public Cs_MsgTip Cs_Tip = null!;
-
-    public Node WaitUI = null!;
-
-    public Node PayTableUI = null!;
 
     /// <summary>The fever indicator blinking now: one of <see cref="MyFever"/>.</summary>
     public Node ShowFever = null!;
@@ -86,40 +51,16 @@ public sealed partial class Cs_PlayBrivane : ScreenComponent, ISavesOnShutdown
 
     public TextElement Txt_FreeGameCnt = null!;
 
-    public AudioSource Roll_Audio = null!;
-
-    public AudioSource Sound_Audio = null!;
-
     /// <summary>A third source; nothing of this screen plays on it.</summary>
     public AudioSource Sound_Audio1 = null!;
 
-    public SoundClip Button = SoundClip.None;
-
-    public SoundClip RollRuning = SoundClip.None;
-
-    public SoundClip RollStop = SoundClip.None;
-
-    public SoundClip Roll_Win = SoundClip.None;
-
-    public SoundClip AddCoin = SoundClip.None;
-
     public SoundClip InFever = SoundClip.None;
-
-    public SoundClip IsError = SoundClip.None;
-
-    public SoundClip InAllWin_Sound = SoundClip.None;
 
     /// <summary>Passes through "PA_InitGame" left before the next spin-mission reward.</summary>
     public int Ads_cnt;
 
     /// <summary>The spin mission's length.</summary>
     public int Ads_NeedCnt = 2;
-
-    /// <summary>Which network's interstitial is next when both have one (0 the video network).</summary>
-    public int Ads_mode;
-
-    /// <summary>Win still to count into the credit.</summary>
-    public long NeedAddScore;
 
     public bool IsAutoPlay;
 
@@ -150,21 +91,6 @@ public sealed partial class Cs_PlayBrivane : ScreenComponent, ISavesOnShutdown
     public Node Txt_ShowScore = null!;
 
     public Tbv_ShowScoreTxt Tbv_ShowScore = null!;
-
-    public Node All_WinUI = null!;
-
-    public Cs_AllWinner Cs_AllWinUI = null!;
-
-    public Node GameOverUI = null!;
-
-    /// <summary>Stakes debited since the screen was created.</summary>
-    public long G_TotalBet;
-
-    /// <summary>Wins counted through the win transfer since the screen was created.</summary>
-    public long G_TotalWin;
-
-    /// <summary>Set once <see cref="LoadGame"/> has run: the credit goes back to the shell at the end of the frame.</summary>
-    private bool leaving;
 
     private static bool English => BvData.LanguageMode == 1;
 
@@ -218,51 +144,6 @@ public sealed partial class Cs_PlayBrivane : ScreenComponent, ISavesOnShutdown
         ShowSoundState();
     }
 
-    protected internal override void OnFrame()
-    {
-        RunState();
-        Check_Ads_FreeCoins();
-        if (leaving)
-        {
-            // Again after this frame's reward check, which may have credited the machine after the lobby was asked for.
-            CopyCreditBack();
-        }
-    }
-
-    /// <summary>Creates the lobby and ends this screen, handing the machine credit back to the shell.</summary>
-    public void LoadGame()
-    {
-        leaving = true;
-        CopyCreditBack();
-        Engine.Create(LobbyPath);
-        Node.Destroy();
-    }
-
-    /// <summary>The number of reel windows that have landed (9: all of them).</summary>
-    public int CkeckRoll_OK()
-    {
-        var landed = 0;
-        foreach (var reel in cs_Rollbv)
-        {
-            if (reel.Roll_Ok)
-            {
-                landed++;
-            }
-        }
-
-        return landed;
-    }
-
-    /// <summary>The lobby's template.</summary>
-    public const string LobbyPath = "Prefabs/GameLobby";
-
-    private AudioSource AddAudioSource()
-    {
-        var source = Node.Add<AudioSource>();
-        source.RollOff = VolumeRollOff.Linear;
-        return source;
-    }
-
     private static int LoadMeter(string key, int current)
     {
         var prefs = Services.Prefs;
@@ -297,7 +178,7 @@ public sealed partial class Cs_PlayBrivane : ScreenComponent, ISavesOnShutdown
     }
 
     /// <summary>The machine credit becomes the shell's coins again, stored.</summary>
-    private static void CopyCreditBack()
+    protected override void CopyCreditBack()
     {
         BvData.MyCoins = Tbv_Data.MyCoins;
         StoreCredit();

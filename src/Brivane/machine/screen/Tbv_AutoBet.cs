@@ -16,6 +16,9 @@ public sealed class Tbv_AutoBet : ScreenComponent
 
     public Cs_PlayBrivane Cs_Play = null!;
 
+    /// <summary>What each repeat does on another screen's button; when unset, <see cref="Cs_Play"/>'s bet of <see cref="BTN_Num"/>.</summary>
+    public Action? Repeat;
+
     /// <summary>The pointer is held on the button.</summary>
     public bool IsDown;
 
@@ -50,7 +53,15 @@ public sealed class Tbv_AutoBet : ScreenComponent
 
         DelayTime_Zero();
         BTN_DownCnt++;
-        Cs_Play.Do_Btn_Bet(BTN_Num);
+        if (Repeat != null)
+        {
+            Repeat();
+        }
+        else
+        {
+            Cs_Play.Do_Btn_Bet(BTN_Num);
+        }
+
         if (BTN_DownCnt >= 6)
         {
             ck_time = BTN_DownCnt > 10 ? LastInterval : SecondInterval;

@@ -80,20 +80,26 @@ public static class MainPayPages
 
     public static PayGridSection Sevens(bool english)
     {
+        var note = english
+            ? "Sevens anywhere on the machine pay the rate × the stake ÷ 8,\non top of the line pays."
+            : "機台上任何位置的 7：贏得 倍率 × 押注 ÷ 8，\n與連線獎另外累計。";
+        return Sevens(english, Tbv_Data.Red7_PayRate, Tbv_Data.Blue7_PayRate, Tbv_Data.Any7_PayRate, note);
+    }
+
+    /// <summary>The sevens' pays of any machine by count, for the counts that pay something.</summary>
+    public static PayGridSection Sevens(bool english, int[] redRates, int[] blueRates, int[] bothRates, string note)
+    {
         var header = english ? new[] { "COUNT", "RED 7 ONLY", "BLUE 7 ONLY", "RED + BLUE" } : ["數量", "只有紅 7", "只有藍 7", "紅藍都有"];
         var cells = new List<IReadOnlyList<string>>();
-        for (var count = 0; count < Tbv_Data.Red7_PayRate.Length; count++)
+        for (var count = 0; count < redRates.Length; count++)
         {
-            var (red, blue, both) = (Tbv_Data.Red7_PayRate[count], Tbv_Data.Blue7_PayRate[count], Tbv_Data.Any7_PayRate[count]);
+            var (red, blue, both) = (redRates[count], blueRates[count], bothRates[count]);
             if (red != 0 || blue != 0 || both != 0)
             {
                 cells.Add([Format(count), Times(red), Times(blue), Times(both)]);
             }
         }
 
-        var note = english
-            ? "Sevens anywhere on the machine pay the rate × the stake ÷ 8,\non top of the line pays."
-            : "機台上任何位置的 7：贏得 倍率 × 押注 ÷ 8，\n與連線獎另外累計。";
         return new PayGridSection(english ? "SEVENS ANYWHERE" : "7 的獎勵", note, header, cells);
     }
 
@@ -140,12 +146,12 @@ public static class MainPayPages
 
     private static string Roman(int meter) => meter switch { 1 => "I", 2 => "II", _ => "III" };
 
-    private static LineCombo Three(int symbol) => new(symbol, [symbol, symbol, symbol], [symbol, symbol, symbol], string.Empty, string.Empty);
+    internal static LineCombo Three(int symbol) => new(symbol, [symbol, symbol, symbol], [symbol, symbol, symbol], string.Empty, string.Empty);
 
-    private static AllNineCombo Nine(int code, int symbol) =>
+    internal static AllNineCombo Nine(int code, int symbol) =>
         new(code, [symbol], [symbol, symbol, symbol, symbol, symbol, symbol, symbol, symbol, symbol], string.Empty, string.Empty);
 
-    private static PayPicture[] Pictures(int[] shown, bool english) =>
+    internal static PayPicture[] Pictures(int[] shown, bool english) =>
         shown.Select(s => s switch
         {
             AnySymbol => PayPicture.Text(english ? "any" : "任意"),
@@ -154,6 +160,6 @@ public static class MainPayPages
         }).ToArray();
 
     /// <summary>One symbol shows "×9" after it; a mix shows its symbols.</summary>
-    private static PayPicture[] NinePictures(int[] shown) =>
+    internal static PayPicture[] NinePictures(int[] shown) =>
         shown.Length == 1 ? [PayPicture.Of(ArtCatalogue.Symbols[2 * shown[0]]), PayPicture.Text("×9")] : Pictures(shown, english: true);
 }

@@ -10,13 +10,12 @@ namespace Brivane.Templates;
 /// </summary>
 public static class PayTableTemplate
 {
-    /// <summary>The panel sits a little above the centre: the bottom 90 units of every screen are the advertisement banner's.</summary>
-    public const float PanelWidth = 680f, PanelHeight = 1160f, PanelY = -28f;
+    public const float PanelWidth = 680f, PanelHeight = 1180f;
 
     /// <summary>Where the pages' content starts and ends and how wide it is, in the overlay's units (centre at 0, 0).</summary>
-    public const float PageTop = -446f, PageBottom = BottomY - 46f, PageWidth = 620f;
+    public const float PageTop = -418f, PageBottom = BottomY - 46f, PageWidth = 620f;
 
-    private const float TitleY = -560f, TabY = -490f, TabPitch = 212f, BottomY = 494f;
+    private const float TitleY = -532f, TabY = -462f, TabPitch = 212f, BottomY = 500f; // the bottom row stays clear of a banner along the screen's foot
 
     /// <summary>The main machine's pay table, made from its tables.</summary>
     public static Cs_PayTable Build(Node parent, bool english) => Build(parent, english, MainPayPages.Build(english));
@@ -31,7 +30,7 @@ public static class PayTableTemplate
 
         var node = TemplateKit.Overlay(parent, name);
         var table = node.Add<Cs_PayTable>();
-        TemplateKit.Image(node, "Panel", ArtCatalogue.TallPanel[0], 0f, PanelY, PanelWidth, PanelHeight).BlocksPointer = true;
+        TemplateKit.Image(node, "Panel", ArtCatalogue.TallPanel[0], 0f, 0f, PanelWidth, PanelHeight).BlocksPointer = true;
         TemplateKit.Text(node, "Title", english ? "PAY TABLE" : "賠率表", 0f, TitleY, 520f, 64f, 46f, Palette.Gold);
 
         for (var i = 0; i < 3; i++)

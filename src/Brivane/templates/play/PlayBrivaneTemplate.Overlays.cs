@@ -33,7 +33,7 @@ public static partial class PlayBrivaneTemplate
     }
 
     /// <summary>Puts an overlay at its place in the stack, hidden.</summary>
-    private static Node Stack(Node overlay, int order)
+    internal static Node Stack(Node overlay, int order)
     {
         overlay.DrawOrder = order;
         overlay.Hide();

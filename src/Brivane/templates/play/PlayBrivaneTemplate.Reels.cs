@@ -17,16 +17,9 @@ public static partial class PlayBrivaneTemplate
     private static void BuildReels(Node root, Cs_PlayBrivane screen, PlayTexts text, bool english)
     {
         // The shared machine area is laid out for the full width; here it is drawn a little smaller.
-        var machine = TemplateKit.Child(root, "Machine", (VirtualScreen.Width / 2f) - (MachineArea.GridX * MachineScale), GridCentreY - (MachineArea.GridY * MachineScale));
-        machine.LocalScale = MachineScale;
-        var area = MachineArea.Build(machine);
+        var area = MachineArea.BuildOnScreen(root, MachineScale, GridCentreY);
         screen.cs_Rollbv = area.Reels;
         screen.Img_Line = area.Img_Line;
-        foreach (var marker in area.Img_Line)
-        {
-            marker.Node.Hide();
-        }
-
         screen.Roll_Spr = ArtCatalogue.Symbols.All();
 
         screen.Txt_BetRed = LineBets(root, "BetRed", text.RedLines, LineColumnLeftX, ArtCatalogue.PlateRed);

@@ -51,7 +51,7 @@ public static partial class PlayBrivaneTemplate
     }
 
     /// <summary>A round button with an icon on a child named "Icon" (its looks are the button's, the icon stays).</summary>
-    private static Button RoundIconButton(Node parent, string name, int colour, int icon, float x, float y)
+    internal static Button RoundIconButton(Node parent, string name, int colour, int icon, float x, float y)
     {
         var image = TemplateKit.Image(parent, name, ArtCatalogue.ButtonLook(ArtCatalogue.RoundButtons, colour, ArtCatalogue.LookNormal), x, y, RoundButtonSize, RoundButtonSize);
         var button = image.Node.Add<Button>();
@@ -65,7 +65,7 @@ public static partial class PlayBrivaneTemplate
     }
 
     /// <summary>A captioned number plate (credit, win); returns its number text.</summary>
-    private static TextElement Display(Node parent, string name, string caption, float x, string initial)
+    internal static TextElement Display(Node parent, string name, string caption, float x, string initial)
     {
         TemplateKit.Text(parent, "Cap_" + name, caption, x, DisplayCaptionY, DisplayWidth, 30f, 22f, Palette.Muted);
         TemplateKit.Image(parent, "Plate_" + name, ArtCatalogue.Plates[ArtCatalogue.PlateDisplay], x, DisplayY, DisplayWidth, DisplayHeight);

@@ -1,4 +1,5 @@
 using Brivane.Platform.Runtime;
+using Brivane.SecondMachine.Screen;
 
 namespace Brivane.Machine.Screen;
 
@@ -36,6 +37,10 @@ public sealed class Cs_OverShow : Component
         if (GoMode == GoLobby_Briv)
         {
             Cs_PlayBrivane.ChangePlayFlow(MainMachineLeaves);
+        }
+        else if (GoMode == PlayLmn.GoLobby_Lmn)
+        {
+            PlayLmn.ChangePlayFlow(PlayLmn.Pa_GoLobby01);
         }
     }
 }

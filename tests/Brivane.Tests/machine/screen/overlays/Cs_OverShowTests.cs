@@ -47,7 +47,7 @@ public sealed class Cs_OverShowTests
     [Theory]
     [InlineData("")]
     [InlineData("GoLobby")]
-    [InlineData("GoLobby_Lmn")]
+    [InlineData("golobby_lmn")]
     [InlineData("golobby_briv")]
     public void Next_in_any_other_mode_does_nothing(string mode)
     {

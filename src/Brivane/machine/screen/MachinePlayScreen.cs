@@ -1,0 +1,228 @@
+using Brivane.Advertising;
+using Brivane.Platform.Runtime;
+using Brivane.Shell;
+using Brivane.State;
+
+namespace Brivane.Machine.Screen;
+
+/// <summary>
+/// What both machines' play screens share: the fields their templates fill alike (reels, lines, texts,
+/// buttons, overlays, sounds), one step of the state table and the reward check every frame, the landing
+/// count of the nine reel windows, their audio sources, the sound, pay-table and watch-ad buttons, and the
+/// way back to the lobby after
+/// the summary (a moment of waiting, the way-out interstitial) with the machine credit handed to the shell
+/// (again at the end of that frame, after its reward check).
+/// </summary>
+public abstract class MachinePlayScreen : ScreenComponent
+{
+    /// <summary>The lobby's template.</summary>
+    public const string LobbyPath = "Prefabs/GameLobby";
+
+    /// <summary>Symbol pictures for the reel windows: plain at 2s, win flash at 2s + 1.</summary>
+    public Sprite[] Roll_Spr = [];
+
+    /// <summary>Sound button pictures: [0] sound on, [1] sound off.</summary>
+    public Sprite[] Sound_Tx = [Sprite.None, Sprite.None];
+
+    public ImageElement[] Img_Line = new ImageElement[8];
+
+    public Cs_RollBv[] cs_Rollbv = new Cs_RollBv[9];
+
+    public TextElement Txt_Credit = null!;
+
+    public TextElement Txt_WinScore = null!;
+
+    public TextElement Txt_GameTip = null!;
+
+    public Button MyBTN_Spin = null!;
+
+    public Button MyBTN_Stop = null!;
+
+    public Button MyBTN_SoundOff = null!;
+
+    public Button MyBTN_WatchAds = null!;
+
+    /// <summary>The picture on the sound button that shows whether sound is on.</summary>
+    public ImageElement Img_Sound = null!;
+
+    public Node Tip = null!;
+
+    public Cs_MsgTip Cs_Tip = null!;
+
+    public Node WaitUI = null!;
+
+    public Node PayTableUI = null!;
+
+    public AudioSource Roll_Audio = null!;
+
+    public AudioSource Sound_Audio = null!;
+
+    public SoundClip Button = SoundClip.None;
+
+    public SoundClip RollRuning = SoundClip.None;
+
+    public SoundClip RollStop = SoundClip.None;
+
+    public SoundClip Roll_Win = SoundClip.None;
+
+    public SoundClip AddCoin = SoundClip.None;
+
+    public SoundClip IsError = SoundClip.None;
+
+    public SoundClip InAllWin_Sound = SoundClip.None;
+
+    /// <summary>Which network's interstitial is next when both have one (0 the video network).</summary>
+    public int Ads_mode;
+
+    /// <summary>Win still to count into the credit.</summary>
+    public long NeedAddScore;
+
+    /// <summary>The all-nine celebration over the reels.</summary>
+    public Node All_WinUI = null!;
+
+    public Cs_AllWinner Cs_AllWinUI = null!;
+
+    /// <summary>The summary shown on leaving.</summary>
+    public Node GameOverUI = null!;
+
+    /// <summary>Stakes debited since the screen was created.</summary>
+    public long G_TotalBet;
+
+    /// <summary>Wins counted through the win transfer since the screen was created.</summary>
+    public long G_TotalWin;
+
+    /// <summary>The states of the way out after the summary, as both screens name them.</summary>
+    private const string WaitBeforeAdState = "Pa_GoLobby02", WaitForAdState = "ExitGame";
+
+    /// <summary>The wait before the way-out interstitial, in seconds.</summary>
+    private const float WaitBeforeAd = 1.5f;
+
+    /// <summary>Set once <see cref="LoadGame"/> has run: the credit goes back to the shell at the end of the frame.</summary>
+    private bool leaving;
+
+    /// <summary>Every frame, in every state: 3000 coins for each rewarded advertisement reported earned.</summary>
+    public abstract void Check_Ads_FreeCoins();
+
+    /// <summary>The number of reel windows that have landed (9: all of them).</summary>
+    public int CkeckRoll_OK() => LandedReels(cs_Rollbv);
+
+    /// <summary>Sound off or on everywhere (one switch for both machines, a global pause that outlives the screen).</summary>
+    public void Fun_BTN_SoundOff()
+    {
+        SoundSwitch.IsSoundOff = !SoundSwitch.IsSoundOff;
+        ShowSoundState();
+        Engine.AudioPaused = SoundSwitch.IsSoundOff;
+    }
+
+    public void Fun_BTN_PayTable() => PayTableUI.Show();
+
+    /// <summary>Plays a rewarded advertisement; the reward comes through <see cref="Check_Ads_FreeCoins"/>.</summary>
+    public void Fun_BTN_WatchAds()
+    {
+        MyBTN_WatchAds.Node.Hide();
+        PlayAds.ShowRewardedAd();
+    }
+
+    /// <summary>Creates the lobby and ends this screen, handing the machine credit back to the shell.</summary>
+    public void LoadGame()
+    {
+        leaving = true;
+        CopyCreditBack();
+        Engine.Create(LobbyPath);
+        Node.Destroy();
+    }
+
+    protected internal override void OnFrame()
+    {
+        RunState();
+        Check_Ads_FreeCoins();
+        if (leaving)
+        {
+            // Again after this frame's reward check, which may have credited the machine after the lobby was asked for.
+            CopyCreditBack();
+        }
+    }
+
+    /// <summary>The screen's change of state, with its log line.</summary>
+    protected abstract void ChangeState(string go);
+
+    /// <summary>Once: the summary's Next: a moment of waiting before the advertisement.</summary>
+    protected void GoLobby01()
+    {
+        DelayTime_0();
+        WaitUI.Show();
+        WaitUI.Get<Cs_WaitUI>()!.Txt_Tip.Text = "Wait...";
+        ChangeState(WaitBeforeAdState);
+    }
+
+    /// <summary>1.5 s later: the way-out interstitial, or the lobby at once when no network has one.</summary>
+    protected void GoLobby02()
+    {
+        if (!DelayTime_Ck(WaitBeforeAd))
+        {
+            return;
+        }
+
+        if (PlayAds.RequestLeavingInterstitial(ref Ads_mode))
+        {
+            // The backstop counts from the request.
+            DelayTime_0();
+            ChangeState(WaitForAdState);
+        }
+        else
+        {
+            LoadGame();
+        }
+    }
+
+    /// <summary>Waits for the way-out interstitial to end (or the backstop), then goes to the lobby.</summary>
+    protected void WaitExitAd()
+    {
+        if (!PlayAds.InterstitialEnded(acceptPrimaryFailed: true) && !DelayTime_Ck(AdWaits.InterstitialWaitLimitSeconds))
+        {
+            return;
+        }
+
+        PlayAds.TakeInterstitialEnd();
+        LoadGame();
+    }
+
+    /// <summary>One step of the screen's state table.</summary>
+    protected abstract void RunState();
+
+    /// <summary>The machine credit becomes the shell's coins again, stored.</summary>
+    protected abstract void CopyCreditBack();
+
+    /// <summary>The number of <paramref name="reels"/> that have landed.</summary>
+    protected static int LandedReels(Cs_RollBv[] reels)
+    {
+        var landed = 0;
+        foreach (var reel in reels)
+        {
+            if (reel.Roll_Ok)
+            {
+                landed++;
+            }
+        }
+
+        return landed;
+    }
+
+    /// <summary>The sound button shows the switch's real state, not its template's picture.</summary>
+    protected void ShowSoundState()
+    {
+        var picture = Sound_Tx[SoundSwitch.IsSoundOff ? 1 : 0];
+        if (Img_Sound != null && !picture.IsNone)
+        {
+            Img_Sound.Sprite = picture;
+        }
+    }
+
+    /// <summary>A sound source on the screen's node, with linear volume roll-off.</summary>
+    protected AudioSource AddAudioSource()
+    {
+        var source = Node.Add<AudioSource>();
+        source.RollOff = VolumeRollOff.Linear;
+        return source;
+    }
+}

@@ -1,0 +1,165 @@
+using Brivane.Machine.Screen;
+using Brivane.Platform.Runtime;
+
+namespace Brivane.SecondMachine.Screen;
+
+/// <summary>The state table of a round: one handler a state, run once every frame.</summary>
+public sealed partial class PlayLmn
+{
+    protected override void RunState()
+    {
+        switch (Play_PA)
+        {
+            case PA_InitGame: InitGame(); break;
+            case PA_Roll: Roll(); break;
+            case PA_ShowWin: ShowWin(); break;
+            case PA_AddCoin: AddCoinStep(); break;
+            case PA_GoLobby: GoLobby(); break;
+            case Pa_GoLobby01: GoLobby01(); break;
+            case Pa_GoLobby02: GoLobby02(); break;
+            case ExitGame: WaitExitAd(); break;
+
+            // "PA_PlayGame" waits for the controls, "PA_WaitShowAds" for the summary's Next.
+            default: break;
+        }
+    }
+
+    /// <summary>Once: the round is over; the screen waits for a stake or a spin.</summary>
+    private void InitGame()
+    {
+        DelayTime_0();
+        Txt_GameTip.Text = English ? "SPIN Or BET" : "請押注或開始遊戲";
+        MyBTN_Stop.Node.Hide();
+        MyBTN_Spin.Node.Show();
+        ChangePlayFlow(PA_PlayGame);
+    }
+
+    /// <summary>The reels run; when all nine have landed the result and the jackpots are shown.</summary>
+    private void Roll()
+    {
+        if (CkeckRoll_OK() != 9)
+        {
+            return;
+        }
+
+        Roll_Audio.Stop();
+        MyBTN_Stop.Interactable = false;
+        Txt_WinScore.SetNumber(Lmn_Data.WinScoreNum);
+        ShowJackpots();
+        if (Lmn_Data.WinScoreNum < 1)
+        {
+            Roll_Audio.PlayOnce(RollStop);
+            ChangePlayFlow(PA_InitGame);
+            return;
+        }
+
+        DelayTime_0();
+        ShowLine_Act(true);
+        ShowBox_Act(true);
+        ChangePlayFlow(PA_ShowWin);
+        if (JackpotCode == 0)
+        {
+            Txt_GameTip.Text = "You Win !!";
+            Roll_Audio.PlayOnce(Roll_Win);
+            return;
+        }
+
+        CelebrateJackpot();
+
+        // On the other source, so the coin count that follows does not cut the fanfare short.
+        Sound_Audio.PlayOnce(InAllWin_Sound);
+    }
+
+    /// <summary>After a moment the win is counted into the credit.</summary>
+    private void ShowWin()
+    {
+        if (!DelayTime_Ck(StepDelay))
+        {
+            return;
+        }
+
+        Roll_Audio.Clip = AddCoin;
+        Roll_Audio.Loop = true;
+        Roll_Audio.Play();
+        ChangePlayFlow(PA_AddCoin);
+    }
+
+    /// <summary>One step of the win transfer; when it is complete a jackpot is announced and the round ends.</summary>
+    private void AddCoinStep()
+    {
+        if (!AddScore())
+        {
+            return;
+        }
+
+        Cs_AllWinUI.ShowOff();
+        if (JackpotCode != 0)
+        {
+            AnnounceJackpot();
+        }
+
+        ChangePlayFlow(PA_InitGame);
+    }
+
+    /// <summary>One frame of the transfer, at the main machine's pace; true when it is complete (the credit is then stored).</summary>
+    public bool AddScore()
+    {
+        var moved = WinTransfer.Step(NeedAddScore);
+        Lmn_Data.MyCoins += moved;
+        NeedAddScore -= moved;
+        G_TotalWin += moved;
+        Txt_WinScore.SetNumber(NeedAddScore);
+        ShowCredit();
+        if (NeedAddScore > 0)
+        {
+            return false;
+        }
+
+        StoreCredit();
+        Roll_Audio.Stop();
+        return true;
+    }
+
+    /// <summary>
+    /// Credits at once what the last spin won and has not yet counted, and stores the credit: leaving
+    /// confirmed during a spin or a count loses nothing.
+    /// </summary>
+    private void SettleWin()
+    {
+        if (NeedAddScore <= 0)
+        {
+            return;
+        }
+
+        Lmn_Data.MyCoins += NeedAddScore;
+        G_TotalWin += NeedAddScore;
+        NeedAddScore = 0;
+        StoreCredit();
+        ShowCredit();
+    }
+
+    /// <summary>Line markers of the winning lines on (or all off).</summary>
+    public void ShowLine_Act(bool sw)
+    {
+        for (var i = 0; i < Img_Line.Length; i++)
+        {
+            if (!sw)
+            {
+                Img_Line[i].Node.Hide();
+            }
+            else if (Lmn_Data.LineWin[i] > 0)
+            {
+                Img_Line[i].Node.Show();
+            }
+        }
+    }
+
+    /// <summary>The win boxes of the winning cells (an all-nine, or a paying group of sevens) on (or all off).</summary>
+    public void ShowBox_Act(bool sw)
+    {
+        for (var i = 0; i < cs_Rollbv.Length; i++)
+        {
+            cs_Rollbv[i].Roll_Box02.Node.SetActive(sw && Lmn_Data.Roll_Win[i] == 1);
+        }
+    }
+}

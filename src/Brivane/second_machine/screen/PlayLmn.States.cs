@@ -1,0 +1,29 @@
+namespace Brivane.SecondMachine.Screen;
+
+/// <summary>The screen's states, by their exact texts, and its timing.</summary>
+public sealed partial class PlayLmn
+{
+    public const string PA_Init = "PA_Init";
+    public const string PA_InitGame = "PA_InitGame";
+    public const string PA_PlayGame = "PA_PlayGame";
+    public const string PA_Roll = "PA_Roll";
+    public const string PA_ShowWin = "PA_ShowWin";
+    public const string PA_AddCoin = "PA_AddCoin";
+    public const string PA_GoLobby = "PA_GoLobby";
+    public const string PA_WaitShowAds = "PA_WaitShowAds";
+    public const string Pa_GoLobby01 = "Pa_GoLobby01";
+    public const string Pa_GoLobby02 = "Pa_GoLobby02";
+    public const string ExitGame = "ExitGame";
+
+    /// <summary>The dialog's and the summary's mode that routes their GO and Next to this screen.</summary>
+    public const string GoLobby_Lmn = "GoLobby_Lmn";
+
+    /// <summary>The dialog mode of a message whose OK only closes it.</summary>
+    private const string NothingMode = "Nothing";
+
+    /// <summary>How long a win is shown before it is counted, and the wait before the leaving interstitial, in seconds.</summary>
+    private const float StepDelay = 1.5f;
+
+    /// <summary>An advertisement reward, in coins.</summary>
+    private const long RewardCoins = 3000;
+}

@@ -1,0 +1,92 @@
+using Brivane.Machine.Screen;
+using Brivane.Platform;
+using Brivane.Platform.Runtime;
+using Brivane.Shell;
+using Brivane.State;
+
+namespace Brivane.SecondMachine.Screen;
+
+/// <summary>
+/// The second machine's play screen: one stake on all eight lines, three jackpots, the win counted into
+/// the machine's credit, the exit through the summary and an interstitial to the lobby. It works on
+/// <see cref="Lmn_Data"/>'s credit copy of the player's coins, stored at every change and handed back
+/// when the screen is left. Its state is one static text, so the dialog and the summary route to it
+/// without a reference. The template fills the public fields.
+/// </summary>
+public sealed partial class PlayLmn : MachinePlayScreen, ISavesOnShutdown
+{
+    /// <summary>The screen's state; "PA_Init" before any such screen exists.</summary>
+    public static string Play_PA = PA_Init;
+
+    /// <summary>The stake of the next spin, on all eight lines together.</summary>
+    public TextElement Txt_TotalBet = null!;
+
+    /// <summary>The all-nine pool, the red sevens' and the blue sevens' jackpots.</summary>
+    public TextElement Txt_JpAll = null!;
+
+    public TextElement Txt_Jp777Red = null!;
+
+    public TextElement Txt_Jp777Blue = null!;
+
+    public Button MyBTN_BetUp = null!;
+
+    public Button MyBTN_BetDown = null!;
+
+    /// <summary>The all-nine celebration's title, which names the jackpot won.</summary>
+    public TextElement Txt_AllWinTitle = null!;
+
+    private static bool English => BvData.LanguageMode == 1;
+
+    /// <summary>Logs the change of state and sets it.</summary>
+    public static void ChangePlayFlow(string Go) => PlayFlow.Change("Lmn_PlayLmn: ", ref Play_PA, Go);
+
+    protected internal override void OnCreated()
+    {
+        Roll_Audio = AddAudioSource();
+        Sound_Audio = AddAudioSource();
+        Lmn_Data.MyCoins = BvData.MyCoins;
+        Lmn_Data.Get_JpScore();
+        Services.Log.Info("Lmn jackpots: all " + Lmn_Data.Jp_AllScore + ", 777 red " + Lmn_Data.Jp_777Red + ", 777 blue " + Lmn_Data.Jp_777Blue);
+        ChangePlayFlow(PA_InitGame);
+    }
+
+    protected internal override void OnStart()
+    {
+        for (var k = 0; k < cs_Rollbv.Length; k++)
+        {
+            cs_Rollbv[k].SetIni(Roll_Spr, k);
+        }
+
+        Lmn_Data.TotalBet = Lmn_Data.OneBet;
+        ShowStake();
+        ShowCredit();
+        Txt_WinScore.SetNumber(0);
+        ShowJackpots();
+
+        // The sound switch outlives the screen: show the picture of its real state, not the template's.
+        ShowSoundState();
+    }
+
+    /// <summary>The window is closing: the credit, with what the last spin won and has not yet counted, becomes the shell's coins, stored.</summary>
+    public void SaveOnShutdown()
+    {
+        BvData.MyCoins = Lmn_Data.MyCoins + NeedAddScore;
+        MyTools.SetLong(PrefKeys.Credit, BvData.MyCoins);
+    }
+
+    private void ShowCredit() => Txt_Credit.SetNumber(Lmn_Data.MyCoins, NumberStyle.Grouped);
+
+    /// <summary>Stores the machine credit at once.</summary>
+    private static void StoreCredit()
+    {
+        MyTools.SetLong(PrefKeys.Credit, Lmn_Data.MyCoins);
+        Services.Prefs.Save();
+    }
+
+    /// <summary>The machine credit becomes the shell's coins again, stored.</summary>
+    protected override void CopyCreditBack()
+    {
+        BvData.MyCoins = Lmn_Data.MyCoins;
+        StoreCredit();
+    }
+}
