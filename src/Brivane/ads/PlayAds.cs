@@ -83,24 +83,22 @@ public static class PlayAds
         return RequestInterstitial(ref adsMode);
     }
 
-    /// <summary>The way-out interstitial is over: its end values are taken, and a primary failure so the next screen does not read it.</summary>
-    public static void TakeLeavingInterstitialEnd()
-    {
-        TakeInterstitialEnd();
-        AdmobInfo.IsAdInterstitial.TryReplace(AdValues.Failed, AdValues.None);
-    }
-
     /// <summary>The interstitial asked for has ended (watched, skipped, closed or failed; the primary's load failure too when <paramref name="acceptPrimaryFailed"/>).</summary>
     public static bool InterstitialEnded(bool acceptPrimaryFailed) =>
         AdWaits.InterstitialEnded() || (acceptPrimaryFailed && AdmobInfo.IsAdInterstitial.Is(AdValues.Failed));
 
-    /// <summary>Clears the values that end an interstitial's wait, and only those (never a reward waiting to be taken).</summary>
+    /// <summary>
+    /// Clears the values that end an interstitial's wait, and only those (never a reward waiting to be taken).
+    /// A failed primary show ends the way-out wait too, so it goes with them: left over from an earlier
+    /// show, it would end the next wait at once. A replacement's load posts "Yes" over it again.
+    /// </summary>
     public static void TakeInterstitialEnd()
     {
         var flow = VideoAdsInfo.Ads_Flow;
         _ = flow.TryTake(AdValues.Video_ShowAds_OK) || flow.TryTake(AdValues.Video_ShowAds_Skipped) || flow.TryTake(AdValues.Video_ShowAds_Failed);
         var close = AdmobInfo.IsAdInterstitial_Close;
         _ = close.TryTake(AdValues.Closed) || close.TryTake(AdValues.Failed);
+        AdmobInfo.IsAdInterstitial.TryTake(AdValues.Failed);
     }
 
     /// <summary>

@@ -15,18 +15,19 @@ public static class DoubleUpTemplate
     /// <summary>The overlay's node name in a play screen's template.</summary>
     public const string DefaultName = "PlayCompareUI";
 
-    // Positions are the overlay's own: its origin is the centre of the screen.
-    private const float PanelWidth = 680f, PanelHeight = 1210f, PanelRim = 6f;
-    private const float TitleY = -540f, LevelY = -470f;
-    private const float AmountCaptionY = -405f, AmountY = -355f, AmountX = 165f, PlateWidth = 300f, PlateHeight = 82f;
-    private const float LadderY = -282f;
-    private const float CardsY = -95f;
+    // Positions are the overlay's own: its origin is the centre of the screen. Everything ends above the
+    // bottom 90 units, which the advertisement banner covers on every screen.
+    private const float PanelWidth = 680f, PanelHeight = 1150f, PanelY = -25f, PanelRim = 6f;
+    private const float TitleY = -555f, LevelY = -488f;
+    private const float AmountCaptionY = -425f, AmountY = -375f, AmountX = 165f, PlateWidth = 300f, PlateHeight = 82f;
+    private const float LadderY = -302f;
+    private const float CardsY = -115f;
     private const float GuessCardX = -130f, GuessCardWidth = 220f, GuessCardHeight = 308f;
     private const float StackX = 95f, StackStep = 30f, StackRise = 6f, StackCardWidth = 160f, StackCardHeight = 224f;
-    private const float ResultY = 112f;
-    private const float StripCaptionY = 178f, StripY = 272f, StripPitch = 126f, StripCardWidth = 114f, StripCardHeight = 160f;
-    private const float GuessButtonsY = 425f, TakeButtonsY = 532f, ButtonX = 165f, ButtonWidth = 290f, ButtonHeight = 96f;
-    private const float HintY = 588f;
+    private const float ResultY = 92f;
+    private const float StripCaptionY = 158f, StripY = 248f, StripPitch = 126f, StripCardWidth = 107f, StripCardHeight = 150f;
+    private const float GuessButtonsY = 380f, TakeButtonsY = 474f, ButtonX = 165f, ButtonWidth = 290f, ButtonHeight = 86f;
+    private const float HintY = 532f;
 
     /// <summary>Builds the overlay under <paramref name="parent"/> (a screen root, origin top-left), hidden.</summary>
     public static Tbv_Compare Build(Node parent, bool english, string name = DefaultName)
@@ -44,8 +45,8 @@ public static class DoubleUpTemplate
 
     private static void BuildPanel(Node node, bool english, Tbv_Compare compare)
     {
-        TemplateKit.Box(node, "Rim", Palette.Gold, 0f, 0f, PanelWidth, PanelHeight, 34f).BlocksPointer = true;
-        TemplateKit.Box(node, "Panel", Palette.Felt, 0f, 0f, PanelWidth - (2 * PanelRim), PanelHeight - (2 * PanelRim), 30f);
+        TemplateKit.Box(node, "Rim", Palette.Gold, 0f, PanelY, PanelWidth, PanelHeight, 34f).BlocksPointer = true;
+        TemplateKit.Box(node, "Panel", Palette.Felt, 0f, PanelY, PanelWidth - (2 * PanelRim), PanelHeight - (2 * PanelRim), 30f);
 
         TemplateKit.Text(node, "Title", english ? "DOUBLE UP" : "比倍遊戲", 0f, TitleY, 600f, 80f, 60f, Palette.Gold);
         compare.Txt_NowLevel = TemplateKit.Text(node, "Txt_NowLevel", string.Empty, 0f, LevelY, 400f, 56f, 42f, Palette.Cream);

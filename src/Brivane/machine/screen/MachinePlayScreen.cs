@@ -183,7 +183,7 @@ public abstract class MachinePlayScreen : ScreenComponent
             return;
         }
 
-        PlayAds.TakeLeavingInterstitialEnd();
+        PlayAds.TakeInterstitialEnd();
         LoadGame();
     }
 

@@ -8,8 +8,11 @@ namespace Brivane.Templates;
 public static partial class PlayBrivaneTemplate
 {
     private const float LeftX = 180f, RightX = 540f;
-    private const float TotalsY = CabinetBottom + 44f, BetButtonsY = CabinetBottom + 128f;
-    private const float SpinRowY = CabinetBottom + 236f, AutoRowY = CabinetBottom + 338f, KeyHintY = 1262f;
+    private const float TotalsY = CabinetBottom + 38f, BetButtonsY = CabinetBottom + 122f;
+    private const float SpinRowY = CabinetBottom + 220f, AutoRowY = CabinetBottom + 310f;
+
+    /// <summary>The key hint is the lowest line, just above the banner's strip.</summary>
+    private const float KeyHintY = VirtualScreen.Height - BannerReserve - 15f;
 
     private static void BuildControls(Node root, Cs_PlayBrivane screen, PlayTexts text)
     {
@@ -21,26 +24,26 @@ public static partial class PlayBrivaneTemplate
         screen.MyBTN_BetBlue = BetButton(controls, screen, "MyBTN_BetBlue", text.BlueBet, ArtCatalogue.ButtonBlue, RightX, 2, Key.B);
 
         // Spin and Stop share a place and Space; only one of them is shown at a time.
-        screen.MyBTN_Spin = TemplateKit.Button(controls, "MyBTN_Spin", ArtCatalogue.Buttons, ArtCatalogue.ButtonGold, text.Spin, 360f, SpinRowY, 250f, 110f, 46f);
+        screen.MyBTN_Spin = TemplateKit.Button(controls, "MyBTN_Spin", ArtCatalogue.Buttons, ArtCatalogue.ButtonGold, text.Spin, 360f, SpinRowY, 250f, 100f, 46f);
         screen.MyBTN_Spin.Click += screen.Fun_BTN_SPIN;
         screen.MyBTN_Spin.Keys = [Key.Space];
-        screen.MyBTN_Stop = TemplateKit.Button(controls, "MyBTN_Stop", ArtCatalogue.Buttons, ArtCatalogue.ButtonRed, text.Stop, 360f, SpinRowY, 250f, 110f, 46f);
+        screen.MyBTN_Stop = TemplateKit.Button(controls, "MyBTN_Stop", ArtCatalogue.Buttons, ArtCatalogue.ButtonRed, text.Stop, 360f, SpinRowY, 250f, 100f, 46f);
         screen.MyBTN_Stop.Click += screen.Fun_BTN_Stop;
         screen.MyBTN_Stop.Keys = [Key.Space];
         screen.MyBTN_Stop.Node.Hide();
 
         // Drawn after Stop, so Space takes the win rather than pressing a Stop that no longer acts.
-        screen.MyBTN_Score = TemplateKit.Button(controls, "MyBTN_Score", ArtCatalogue.Buttons, ArtCatalogue.ButtonGreen, text.Score, 112f, SpinRowY, 196f, 92f, 36f);
+        screen.MyBTN_Score = TemplateKit.Button(controls, "MyBTN_Score", ArtCatalogue.Buttons, ArtCatalogue.ButtonGreen, text.Score, 112f, SpinRowY, 196f, 88f, 36f);
         screen.MyBTN_Score.Click += screen.Fun_BTN_Score;
         screen.MyBTN_Score.Keys = [Key.Space];
         screen.MyBTN_Score.Node.Hide();
-        screen.MyBTN_Compare = TemplateKit.Button(controls, "MyBTN_Compare", ArtCatalogue.Buttons, ArtCatalogue.ButtonPurple, text.Compare, 608f, SpinRowY, 196f, 92f, 36f);
+        screen.MyBTN_Compare = TemplateKit.Button(controls, "MyBTN_Compare", ArtCatalogue.Buttons, ArtCatalogue.ButtonPurple, text.Compare, 608f, SpinRowY, 196f, 88f, 36f);
         screen.MyBTN_Compare.Click += screen.Fun_BTN_Compare;
         screen.MyBTN_Compare.Keys = [Key.D];
         screen.MyBTN_Compare.Node.Hide();
 
-        screen.MyBTN_AutoSpin = TemplateKit.Button(controls, "MyBTN_AutoSpin", ArtCatalogue.Buttons, ArtCatalogue.ButtonGreen, text.AutoOn, LeftX, AutoRowY, 250f, 78f, 32f);
-        screen.MyBTN_AutoStop = TemplateKit.Button(controls, "MyBTN_AutoStop", ArtCatalogue.Buttons, ArtCatalogue.ButtonRed, text.AutoOff, LeftX, AutoRowY, 250f, 78f, 32f);
+        screen.MyBTN_AutoSpin = TemplateKit.Button(controls, "MyBTN_AutoSpin", ArtCatalogue.Buttons, ArtCatalogue.ButtonGreen, text.AutoOn, LeftX, AutoRowY, 250f, 70f, 32f);
+        screen.MyBTN_AutoStop = TemplateKit.Button(controls, "MyBTN_AutoStop", ArtCatalogue.Buttons, ArtCatalogue.ButtonRed, text.AutoOff, LeftX, AutoRowY, 250f, 70f, 32f);
         foreach (var auto in new[] { screen.MyBTN_AutoSpin, screen.MyBTN_AutoStop })
         {
             auto.Click += screen.Fun_MyBTN_AutoPlay;
@@ -49,7 +52,7 @@ public static partial class PlayBrivaneTemplate
 
         screen.MyBTN_AutoStop.Node.Hide();
 
-        screen.MyBTN_WatchAds = TemplateKit.Button(controls, "MyBTN_WatchAds", ArtCatalogue.Buttons, ArtCatalogue.ButtonGold, text.WatchAd, RightX, AutoRowY, 250f, 78f, 30f);
+        screen.MyBTN_WatchAds = TemplateKit.Button(controls, "MyBTN_WatchAds", ArtCatalogue.Buttons, ArtCatalogue.ButtonGold, text.WatchAd, RightX, AutoRowY, 250f, 70f, 30f);
         TemplateKit.Image(screen.MyBTN_WatchAds.Node, "Coin", ArtCatalogue.Icons[ArtCatalogue.IconCoin], -100f, 0f, 40f, 40f);
         screen.MyBTN_WatchAds.Click += screen.Fun_BTN_WatchAds;
         screen.MyBTN_WatchAds.Keys = [Key.W];
@@ -61,7 +64,7 @@ public static partial class PlayBrivaneTemplate
     /// <summary>A colour's total stake on its plate, with the colour's name.</summary>
     private static TextElement BetTotal(Node parent, string name, string caption, float x, int plate)
     {
-        var image = TemplateKit.Image(parent, "Plate_" + name, ArtCatalogue.Plates[plate], x, TotalsY, 300f, 64f);
+        var image = TemplateKit.Image(parent, "Plate_" + name, ArtCatalogue.Plates[plate], x, TotalsY, 300f, 60f);
         TemplateKit.Text(image.Node, "Caption", caption, -96f, 0f, 100f, 40f, 24f, Palette.Cream);
         return TemplateKit.Text(image.Node, "Txt_" + name, "0", 44f, 0f, 190f, 52f, 36f, Palette.Cream);
     }

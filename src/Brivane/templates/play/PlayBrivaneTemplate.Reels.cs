@@ -9,7 +9,7 @@ public static partial class PlayBrivaneTemplate
 {
     /// <summary>The per-line bet columns: red on the left of the cabinet, blue on the right.</summary>
     private const float LineColumnLeftX = 44f, LineColumnRightX = 676f, LineColumnWidth = 80f;
-    private const float LineCaptionY = CabinetTop + 22f, FirstLineY = CabinetTop + 70f, LinePitch = 62f, LinePlateHeight = 50f;
+    private const float LineCaptionY = CabinetTop + 22f, FirstLineY = CabinetTop + 70f, LinePitch = 55f, LinePlateHeight = 50f;
 
     /// <summary>The free-game banner sits over the game hint and the cabinet's rim, clear of the reels.</summary>
     private const float BannerY = CabinetTop - 20f, BannerScale = 0.62f;

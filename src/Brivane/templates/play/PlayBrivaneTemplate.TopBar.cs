@@ -9,10 +9,10 @@ public static partial class PlayBrivaneTemplate
 {
     private const float BarY = 52f, RoundButtonSize = 78f, IconSize = 50f;
     private const float DisplayCaptionY = 104f, DisplayY = 142f, DisplayWidth = 320f, DisplayHeight = 70f;
-    private const float MeterCaptionY = 200f, MeterY = 234f, MeterWidth = 150f, MeterHeight = 52f;
+    private const float MeterCaptionY = 200f, MeterY = 234f, MeterWidth = 130f, MeterHeight = 52f;
 
-    /// <summary>The row of fever lamps, drawn smaller beside the meters.</summary>
-    private const float LampsX = 540f, LampsScale = 0.52f;
+    /// <summary>The row of fever lamps, drawn smaller beside the meters (as large as the row allows, so their labels stay readable).</summary>
+    private const float LampsX = 500f, LampsScale = 0.65f;
     private const float GameTipY = 294f;
 
     private static void BuildTopBar(Node root, Cs_PlayBrivane screen, PlayTexts text, bool english)
@@ -39,8 +39,8 @@ public static partial class PlayBrivaneTemplate
         screen.Txt_Credit = Display(bar, "Credit", text.Credit, 190f, "10000");
         screen.Txt_WinScore = Display(bar, "WinScore", text.Win, 530f, "0");
 
-        screen.Txt_Fever01 = Meter(bar, "Fever01", text.Fever01, 88f);
-        screen.Txt_Fever02 = Meter(bar, "Fever02", text.Fever02, 250f);
+        screen.Txt_Fever01 = Meter(bar, "Fever01", text.Fever01, 76f);
+        screen.Txt_Fever02 = Meter(bar, "Fever02", text.Fever02, 216f);
         var lamps = FeverIndicatorTemplate.Build(bar, english);
         lamps.Root.LocalPosition = new(LampsX, MeterY);
         lamps.Root.LocalScale = LampsScale;

@@ -16,8 +16,15 @@ public static partial class PlayBrivaneTemplate
 
     public const string EnglishPath = "Brivane/Prefabs/PlayBrivane_En";
 
-    /// <summary>The machine area is drawn at this scale, its grid centred at (<see cref="VirtualScreen.Width"/> / 2, <see cref="GridCentreY"/>).</summary>
-    private const float MachineScale = 0.8f, GridCentreY = 600f;
+    /// <summary>
+    /// The machine area is drawn at this scale, its grid centred at (<see cref="VirtualScreen.Width"/> / 2,
+    /// <see cref="GridCentreY"/>): small enough that the controls end above the advertisement banner, which
+    /// covers the bottom <see cref="BannerReserve"/> units of every screen.
+    /// </summary>
+    private const float MachineScale = 0.72f, GridCentreY = 573f;
+
+    /// <summary>The strip at the bottom of the screen that the primary network's banner covers.</summary>
+    private const float BannerReserve = 90f;
 
     /// <summary>The cabinet's top and bottom edges on screen.</summary>
     private const float CabinetTop = GridCentreY - (340f * MachineScale), CabinetBottom = GridCentreY + (340f * MachineScale);

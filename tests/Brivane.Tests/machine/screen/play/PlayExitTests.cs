@@ -154,4 +154,32 @@ public sealed class PlayExitTests
         play.Tap(Key.Enter);
         Assert.Equal(Pa_GoLobby02, PlayScreen.State);
     }
+
+    [Fact]
+    public void A_primary_show_that_failed_at_the_mission_does_not_end_the_leaving_wait_for_the_video_network()
+    {
+        var play = new PlayScreen(store: s => s.SetInt(PrefKeys.AdsCnt, 1), createNow: false);
+        AdmobInfo.IsAdInterstitial.Value = AdValues.Yes;
+        play.Open();
+        play.StepUntil(PA_WaitAD);
+        Assert.Equal(AdValues.Show, AdmobInfo.IsAdInterstitial.Value);
+
+        // The primary controller could not show it; no replacement has loaded yet.
+        AdmobInfo.IsAdInterstitial.Value = AdValues.Failed;
+        AdmobInfo.IsAdInterstitial_Close.Value = AdValues.Failed;
+        play.StepUntil(PA_Ads_cnt);
+        play.DialogOk();
+        play.StepUntil(PA_PlayGame);
+
+        play.VideoInterstitialLoaded();
+        Leave(play);
+        play.StepUntil(ExitGame);
+        Assert.Equal([play.Agent.I_adUnitId], play.Ads.Video.Shows);
+        play.Frames(20);
+        Assert.False(play.Root.IsDestroyed);
+
+        play.VideoInterstitialEnds(Brivane.Platform.Ads.VideoAdsShowCompletionState.COMPLETED);
+        play.Frame();
+        Assert.True(play.Root.IsDestroyed);
+    }
 }
