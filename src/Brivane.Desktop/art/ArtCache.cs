@@ -64,8 +64,8 @@ public sealed class ArtCache(string folder, ILog log)
         }
 
         var art = BakedArt.Bake(catalogue, fonts, scale);
+        art.HoldForWriting();
         LastSave = Task.Run(() => Save(art, key));
-        art.KeepUntil(LastSave);
         return art;
     }
 
@@ -158,10 +158,14 @@ public sealed class ArtCache(string folder, ILog log)
         return BakedArt.FromPages(catalogue, scale, [.. pages], clock.Elapsed);
     }
 
-    /// <summary>Writes the painting (all levels) for the key; a failure is logged and leaves no file behind.</summary>
-    public void Save(BakedArt art, byte[] key)
+    /// <summary>
+    /// Writes the painting (all levels) for the key, letting each page go to the textures' side once written
+    /// (<see cref="BakedArt.HoldForWriting"/> came first); a failure is logged and leaves no file behind.
+    /// </summary>
+    private void Save(BakedArt art, byte[] key)
     {
         var temporary = $"{FilePath}.{Environment.ProcessId}.tmp";
+        var written = 0;
         try
         {
             Directory.CreateDirectory(folder);
@@ -182,9 +186,10 @@ public sealed class ArtCache(string folder, ILog log)
                 }
 
                 file.Write(header);
-                foreach (var page in art.Pages)
+                for (; written < art.Pages.Count; written++)
                 {
-                    file.Write(page.Bytes);
+                    file.Write(art.Pages[written].Bytes);
+                    art.Written(written);
                 }
             }
 
@@ -200,6 +205,13 @@ public sealed class ArtCache(string folder, ILog log)
             catch (Exception again) when (again is IOException or UnauthorizedAccessException)
             {
                 // Nothing more to do: the temporary file is never read.
+            }
+        }
+        finally
+        {
+            for (; written < art.Pages.Count; written++)
+            {
+                art.Written(written);
             }
         }
     }

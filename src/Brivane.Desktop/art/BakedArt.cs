@@ -16,7 +16,11 @@ public sealed class BakedArt : IDisposable
     private readonly Dictionary<string, (int First, int Count)> sheets;
     private readonly AtlasLayout layout;
     private readonly MipChain[] pages;
-    private Task? keptUntil;
+
+    // Per page: who still needs its pixels (the textures, and the cache writer while it writes); the last
+    // to let go frees them, so each page goes as soon as it is both uploaded and written.
+    private readonly int[] holders;
+    private readonly int[] texturesDone;
 
     private BakedArt(IReadOnlyList<SheetInfo> catalogue, float scale, Dictionary<string, (int First, int Count)> sheets, AtlasLayout layout, MipChain[] pages, TimeSpan took)
     {
@@ -25,6 +29,8 @@ public sealed class BakedArt : IDisposable
         this.sheets = sheets;
         this.layout = layout;
         this.pages = pages;
+        holders = Enumerable.Repeat(1, pages.Length).ToArray();
+        texturesDone = new int[pages.Length];
         Took = took;
     }
 
@@ -156,36 +162,44 @@ public sealed class BakedArt : IDisposable
         return new BakedArt(catalogue, scale, sheets, layout, pages, clock.Elapsed);
     }
 
-    /// <summary>The pixels are kept until <paramref name="task"/> (writing them to the cache) has ended, even when disposed sooner.</summary>
-    public void KeepUntil(Task task) => keptUntil = task;
+    /// <summary>
+    /// Keeps every page's pixels for a writer of the cache, until it calls <see cref="Written"/> for that
+    /// page, even when the textures let go sooner. Called before the writer starts.
+    /// </summary>
+    public void HoldForWriting()
+    {
+        for (var i = 0; i < holders.Length; i++)
+        {
+            Interlocked.Increment(ref holders[i]);
+        }
+    }
 
-    /// <summary>Lets one page's pixels go once it is a texture (unless they are still being written to the cache).</summary>
+    /// <summary>The cache writer is done with one page (written, or given up on); called once per page.</summary>
+    public void Written(int index) => LetGo(index);
+
+    /// <summary>Lets one page's pixels go once it is a texture (at once unless the cache writer still needs them).</summary>
     public void ReleasePage(int index)
     {
-        if (keptUntil is not { IsCompleted: false })
+        if (Interlocked.Exchange(ref texturesDone[index], 1) == 0)
         {
-            pages[index].Dispose();
+            LetGo(index);
         }
     }
 
     /// <summary>Lets the pixels go once they are textures; the cells can still be looked up.</summary>
     public void Dispose()
     {
-        if (keptUntil is { IsCompleted: false } task)
+        for (var i = 0; i < pages.Length; i++)
         {
-            task.ContinueWith(_ => Release(), TaskScheduler.Default);
-        }
-        else
-        {
-            Release();
+            ReleasePage(i);
         }
     }
 
-    private void Release()
+    private void LetGo(int index)
     {
-        foreach (var page in pages)
+        if (Interlocked.Decrement(ref holders[index]) == 0)
         {
-            page.Dispose();
+            pages[index].Dispose();
         }
     }
 }
