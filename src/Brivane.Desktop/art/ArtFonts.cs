@@ -13,13 +13,17 @@ public sealed class ArtFonts : IDisposable
 {
     private readonly SKTypeface? textFont;
 
-    private ArtFonts(SKTypeface heavy, SKTypeface text, SKTypeface? textFont, string identity)
+    private ArtFonts(SKTypeface heavy, SKTypeface text, SKTypeface? textFont, string identity, IReadOnlyList<string> files)
     {
         Heavy = heavy;
         Text = text;
         this.textFont = textFont;
         Identity = identity;
+        Files = files;
     }
+
+    /// <summary>The font files the typefaces read in place (none for Skia's default).</summary>
+    public IReadOnlyList<string> Files { get; }
 
     /// <summary>Which font files (and which versions of them) letter the pictures: part of a painting's cache key.</summary>
     public string Identity { get; }
@@ -59,7 +63,8 @@ public sealed class ArtFonts : IDisposable
             log.Info($"font: {textFont.Path} face {textFont.FaceIndex}{(textFont.HasCjk ? string.Empty : " (no Chinese)")}");
         }
 
-        return new ArtFonts(heavy ?? text ?? SKTypeface.Default, text ?? heavy ?? SKTypeface.Default, text, $"{Describe(heavyFont)}|{Describe(text is null ? null : textFont)}");
+        string[] files = [.. new[] { heavy is null ? null : heavyFont?.Path, text is null ? null : textFont?.Path }.OfType<string>().Distinct()];
+        return new ArtFonts(heavy ?? text ?? SKTypeface.Default, text ?? heavy ?? SKTypeface.Default, text, $"{Describe(heavyFont)}|{Describe(text is null ? null : textFont)}", files);
     }
 
     /// <summary>Whether a typeface can letter texts: Skia reads it and it has glyphs for plain letters.</summary>

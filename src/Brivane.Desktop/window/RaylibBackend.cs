@@ -46,6 +46,9 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         var upload = Stopwatch.StartNew();
         var pages = art.Pages.Count;
         var scale = art.Scale;
+        // The pictures are painted and the first glyphs rasterised: what only that needed goes before the
+        // textures and the first frame's shaders take their memory.
+        StartupMemory.LetGo(fonts.Files, log);
         textures = new RaylibTextures(art, fonts, log);
         log.Info($"Window: pictures painted at {scale:F2} of their size made {pages} textures in {upload.Elapsed.TotalMilliseconds:F0} ms");
         glyphs = new GlyphAtlas(fonts.TextFont, literals, log);
@@ -151,6 +154,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     public bool BeginFrame(out FrameInput input)
     {
         input = default;
+
         if (Raylib.WindowShouldClose() || host.QuitRequested || (options.ExitAfterFrames > 0 && presented >= options.ExitAfterFrames))
         {
             return false;
