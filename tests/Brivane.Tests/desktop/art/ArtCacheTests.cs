@@ -40,6 +40,63 @@ public sealed class ArtCacheTests : IDisposable
         Assert.True(File.Exists(Cache.FilePath), "the painting was not stored");
     }
 
+    private static bool Freed(MipChain page)
+    {
+        try
+        {
+            _ = page.Bytes.Length;
+            return false;
+        }
+        catch (ObjectDisposedException)
+        {
+            return true;
+        }
+    }
+
+    [Fact]
+    public void A_painted_page_goes_once_it_is_both_a_texture_and_written_and_only_once()
+    {
+        using var art = BakedArt.Bake(ArtCatalogue.All, fonts, Scale);
+        Assert.True(art.Pages.Count >= 3, "the fixture needs three pages");
+        art.HoldForWriting();
+
+        art.ReleasePage(0);
+        Assert.False(Freed(art.Pages[0]), "the cache writer still reads page 0");
+        art.Written(0);
+        Assert.True(Freed(art.Pages[0]));
+
+        // Written first, uploaded later; a second release and the final dispose change nothing.
+        art.Written(1);
+        Assert.False(Freed(art.Pages[1]), "page 1 is not a texture yet");
+        art.ReleasePage(1);
+        art.ReleasePage(1);
+        Assert.True(Freed(art.Pages[1]));
+
+        art.Dispose();
+        for (var i = 2; i < art.Pages.Count; i++)
+        {
+            Assert.False(Freed(art.Pages[i]), $"page {i} is still being written");
+            art.Written(i);
+            Assert.True(Freed(art.Pages[i]));
+        }
+    }
+
+    [Fact]
+    public async Task A_cache_that_cannot_be_written_still_lets_every_page_go()
+    {
+        var blocked = Path.Combine(folder, "blocked");
+        File.WriteAllText(blocked, "a file where the cache folder would be");
+        var unwritable = new ArtCache(Path.Combine(blocked, "cache"), log);
+
+        var art = unwritable.LoadOrBake(Catalogue, fonts, Scale);
+        await unwritable.LastSave;
+        Assert.Contains(log.Errors, line => line.Contains("cannot be written", StringComparison.Ordinal));
+        Assert.False(Freed(art.Pages[0]), "the textures have not taken the pages yet");
+
+        art.Dispose();
+        Assert.All(art.Pages, page => Assert.True(Freed(page)));
+    }
+
     [Fact]
     public void A_stored_painting_is_read_back_pixel_for_pixel()
     {
