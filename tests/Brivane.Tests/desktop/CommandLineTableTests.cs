@@ -38,7 +38,7 @@ public sealed class CommandLineTableTests : IDisposable
         ("--red", ["abc", "-5", Huge, "", "1.5", "100"]),
         ("--blue", ["abc", "-5", Huge, "", "1.5"]),
         ("--threads", ["abc", "-5", Huge, "", "0"]),
-        ("--credit", ["abc", Huge, "", "1.5"]),
+        ("--credit", ["abc", Huge, "", "1.5", "1000000000000000", "-1000000000000000", "9223372036854775807"]),
         ("--seed", ["abc", "-5", Huge, ""]),
         ("--machine", ["abc", "-5", ""]));
 
