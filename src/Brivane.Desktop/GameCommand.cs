@@ -3,6 +3,7 @@ using System.CommandLine.Parsing;
 using Brivane.Desktop.Advertising;
 using Brivane.Desktop.Fonts;
 using Brivane.Desktop.Window;
+using Brivane.Platform.Logging;
 using Brivane.Platform.Runtime;
 using Brivane.Templates;
 
@@ -31,9 +32,13 @@ public static class GameCommand
         {
             foreach (var text in result.GetValueOrDefault<string[]>() ?? [])
             {
-                if (!ScreenshotRequest.TryParse(text, out _, out var fault))
+                if (!ScreenshotRequest.TryParse(text, out var shot, out var fault))
                 {
                     result.AddError("--screenshot: " + fault);
+                }
+                else if (ScreenshotTarget.WhyNotWritable(shot!.Path) is { } unwritable)
+                {
+                    result.AddError($"--screenshot: {LogText.Quote(shot.Path)} {unwritable}");
                 }
             }
         });
@@ -66,6 +71,21 @@ public static class GameCommand
         var adOptions = AdCommandLine.AddTo(root);
         root.SetAction(parsed =>
         {
+            // The data folder is settled first: one that is not absolute, or a --data-dir that cannot hold the
+            // game's files, is refused before anything is stored.
+            var given = parsed.GetValue(dataDir);
+            if (Platform.Storage.DataFolder.Resolve(given) is not { } folder)
+            {
+                parsed.InvocationConfiguration.Error.WriteLine($"brivane: {Platform.Storage.DataFolder.NoFolderMessage}");
+                return 2;
+            }
+
+            if (given is not null && Platform.Storage.DataFolder.WhyNotUsable(folder) is { } unusable)
+            {
+                parsed.InvocationConfiguration.Error.WriteLine($"brivane: --data-dir: {folder} {unusable}");
+                return 2;
+            }
+
             var size = parsed.GetValue(windowSize) is { } sizeText && WindowSize.TryParse(sizeText, out var parsedSize, out _) ? parsedSize : ((int, int)?)null;
             var shots = (parsed.GetValue(screenshots) ?? [])
                 .Select(text => ScreenshotRequest.TryParse(text, out var shot, out _) ? shot! : throw new InvalidOperationException(text))
@@ -77,7 +97,7 @@ public static class GameCommand
                 ExitAfterFrames = parsed.GetValue(exitAfter) ?? 0,
                 Screenshots = shots,
                 Font = parsed.GetValue(font),
-                CacheFolder = Art.ArtCache.FolderFor(parsed.GetValue(dataDir)),
+                CacheFolder = Art.ArtCache.FolderFor(given) ?? Path.Combine(folder, "cache"),
                 Language = parsed.GetValue(language) is { } named && TryParseLanguage(named, out var chosen) ? chosen : null,
             };
 
@@ -85,7 +105,7 @@ public static class GameCommand
             HostServices services;
             try
             {
-                services = HostServices.Start(parsed.GetValue(seed), parsed.GetValue(dataDir) is { } folder ? new DirectoryInfo(folder) : null);
+                services = HostServices.Start(parsed.GetValue(seed), new DirectoryInfo(folder));
             }
             catch (DataFolderInUseException fault)
             {
@@ -102,7 +122,7 @@ public static class GameCommand
             AppDomain.CurrentDomain.ProcessExit += atExit;
             try
             {
-                return DesktopGame.Run(options, parsed.GetValue(scene)!, services.Log, parsed.InvocationConfiguration.Error, ads);
+                return DesktopGame.Run(options, parsed.GetValue(scene)!, services.Log, parsed.InvocationConfiguration.Error, ads, () => services.Prefs.SavingStopped);
             }
             finally
             {

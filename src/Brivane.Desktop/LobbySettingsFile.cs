@@ -16,14 +16,15 @@ public static class LobbySettingsFile
 {
     public const string FileName = "lobby.json";
 
-    public static string DefaultPath() => Path.Combine(AdSettingsFile.ConfigFolder(), FileName);
+    /// <summary>lobby.json in the config folder; null when there is no config folder.</summary>
+    public static string? DefaultPath() => AdSettingsFile.ConfigFolder() is { } folder ? Path.Combine(folder, FileName) : null;
 
-    /// <summary>Tells the shell this installation's folders and reads the more-games address from <paramref name="path"/>.</summary>
-    public static void Apply(string path, string dataFolder, ILog log)
+    /// <summary>Tells the shell this installation's folders and reads the more-games address from <paramref name="path"/> (none when null).</summary>
+    public static void Apply(string? path, string dataFolder, ILog log)
     {
         ShellSettings.DataFolder = dataFolder;
         ShellSettings.ConfigFolder = Path.GetDirectoryName(path) ?? string.Empty;
-        ShellSettings.MoreGamesAddress = Read(path, log) ?? ShellSettings.DefaultMoreGamesAddress;
+        ShellSettings.MoreGamesAddress = (path is null ? null : Read(path, log)) ?? ShellSettings.DefaultMoreGamesAddress;
     }
 
     /// <summary>The file's more-games address, or null when the file is absent, unusable or names none.</summary>

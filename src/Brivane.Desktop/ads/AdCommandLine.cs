@@ -38,9 +38,9 @@ public sealed class AdCommandLine
             + string.Join(", ", PreviewNames.Keys) + " (comma-separated)",
     };
 
-    private readonly string defaultSettingsPath;
+    private readonly string? defaultSettingsPath;
 
-    private AdCommandLine(string defaultSettingsPath)
+    private AdCommandLine(string? defaultSettingsPath)
     {
         this.defaultSettingsPath = defaultSettingsPath;
         mode.Validators.Add(result => OptionValues.Check(result, text => TryParseMode(text, out _) ? null : $"unknown mode '{text}'; use demo, off or flaky"));
@@ -107,7 +107,7 @@ public sealed class AdCommandLine
     /// <summary>The settings: defaults, then the settings file, then the options given on the command line.</summary>
     public DesktopAdSettings Read(ParseResult parsed, ILog log)
     {
-        var fromFile = AdSettingsFile.Apply(new DemoAdOptions(), SettingsPath(parsed), log);
+        var fromFile = SettingsPath(parsed) is { } path ? AdSettingsFile.Apply(new DemoAdOptions(), path, log) : new DemoAdOptions();
         var demo = OverFile(fromFile, parsed.RootCommandResult);
         if (demo.Validate() is { Count: > 0 } faults)
         {
@@ -120,7 +120,7 @@ public sealed class AdCommandLine
         return new DesktopAdSettings(demo, kinds);
     }
 
-    private string SettingsPath(ParseResult parsed) => parsed.GetValue(settingsFile) is { } path ? Path.GetFullPath(path) : defaultSettingsPath;
+    private string? SettingsPath(ParseResult parsed) => parsed.GetValue(settingsFile) is { } path ? Path.GetFullPath(path) : defaultSettingsPath;
 
     private DemoAdOptions OverFile(DemoAdOptions fromFile, SymbolResult parsed) => fromFile with
     {
@@ -145,7 +145,7 @@ public sealed class AdCommandLine
         }
 
         var path = OptionValues.ValueOrDefault(result, settingsFile) is { Length: > 0 } given ? Path.GetFullPath(given) : defaultSettingsPath;
-        var merged = OverFile(AdSettingsFile.Read(new DemoAdOptions(), path).Options, result);
+        var merged = OverFile(path is null ? new DemoAdOptions() : AdSettingsFile.Read(new DemoAdOptions(), path).Options, result);
         if (merged.LoadDelayMin > merged.LoadDelayMax && AnyTyped(result, loadMinMs, loadMaxMs))
         {
             result.AddError(string.Create(CultureInfo.InvariantCulture, $"{Typed(result, loadMinMs, loadMaxMs)}: the shortest load delay ({merged.LoadDelayMin.TotalMilliseconds} ms) is longer than the longest ({merged.LoadDelayMax.TotalMilliseconds} ms)"));

@@ -22,20 +22,29 @@ public static class AdSettingsFile
         AllowTrailingCommas = true,
     };
 
-    /// <summary>$XDG_CONFIG_HOME/brivane, else ~/.config/brivane; the per-user application data folder on Windows.</summary>
-    public static string ConfigFolder()
+    /// <summary>
+    /// $XDG_CONFIG_HOME/brivane, else ~/.config/brivane; the per-user application data folder on Windows.
+    /// Null when none of these is absolute (no usable home): the settings files are then not read.
+    /// </summary>
+    public static string? ConfigFolder()
     {
         if (OperatingSystem.IsWindows())
         {
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "brivane");
+            var appData = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
+            return Path.IsPathFullyQualified(appData) ? Path.Combine(appData, "brivane") : null;
         }
 
         var xdg = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(string.IsNullOrWhiteSpace(xdg) || !Path.IsPathRooted(xdg) ? Path.Combine(home, ".config") : xdg, "brivane");
+        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathFullyQualified(xdg))
+        {
+            return Path.Combine(xdg, "brivane");
+        }
+
+        return DataFolder.UsableHome() is { } home ? Path.Combine(home, ".config", "brivane") : null;
     }
 
-    public static string DefaultPath() => Path.Combine(ConfigFolder(), FileName);
+    /// <summary>ads.json in the config folder; null when there is no config folder.</summary>
+    public static string? DefaultPath() => ConfigFolder() is { } folder ? Path.Combine(folder, FileName) : null;
 
     /// <summary>The largest settings file read: a few entries need a few hundred bytes.</summary>
     public const long MaxBytes = 1024 * 1024;

@@ -31,7 +31,8 @@ public sealed class CommandLineTableTests : IDisposable
         ("--ads-preview", ["abc", "-5", ""]),
         ("--font", ["", "{missing}", "{not a font}", "{fifo}", "{not a font}#3"]),
         ("--ad-settings", ["", "{missing}", "{fifo}", "{not a font}"]),
-        ("--data-dir", ["", "{not a font}"]));
+        ("--data-dir", ["", "{not a font}", "{not a font}/data", "/proc/brivane-data", "/proc/self", "/dev/null/brivane"]),
+        ("--screenshot", ["5:{folder.png}", "5:{not a font}/shot.png", "5:{fifo.png}", "5:{device.png}"]));
 
     public static TheoryData<string, string> SimValues => Rows(
         ("--spins", ["abc", "-5", Huge, "", "1.5", "0", "100000000000001", "9223372036854775807"]),
@@ -113,6 +114,31 @@ public sealed class CommandLineTableTests : IDisposable
 
             DamagedPreferenceFileTests.MakeFifo(folder.File("fifo"));
             return folder.File("fifo");
+        }
+
+        if (value.Contains("{folder.png}"))
+        {
+            Directory.CreateDirectory(folder.File("folder.png"));
+            return value.Replace("{folder.png}", folder.File("folder.png"));
+        }
+
+        if (value.Contains("{fifo.png}") || value.Contains("{device.png}"))
+        {
+            if (!OperatingSystem.IsLinux())
+            {
+                // Checked on Linux; a folder is refused the same way elsewhere.
+                Directory.CreateDirectory(folder.File("folder.png"));
+                return value.Replace("{fifo.png}", folder.File("folder.png")).Replace("{device.png}", folder.File("folder.png"));
+            }
+
+            if (value.Contains("{fifo.png}"))
+            {
+                DamagedPreferenceFileTests.MakeFifo(folder.File("fifo.png"));
+                return value.Replace("{fifo.png}", folder.File("fifo.png"));
+            }
+
+            File.CreateSymbolicLink(folder.File("device.png"), "/dev/null");
+            return value.Replace("{device.png}", folder.File("device.png"));
         }
 
         return value == "{missing}" ? folder.File("missing") : value;
