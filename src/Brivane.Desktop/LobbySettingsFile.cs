@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Brivane.Desktop.Advertising;
 using Brivane.Platform;
 using Brivane.Platform.Runtime;
@@ -36,16 +35,12 @@ public static class LobbySettingsFile
             return null;
         }
 
-        Entries? entries;
-        try
+        string? fault = null;
+        var entries = read.Bytes is { } bytes ? SettingsJson.Read<Entries>(bytes, out fault) : null;
+        fault ??= read.Bytes is null ? "the file " + read.Problem : null;
+        if (fault is not null)
         {
-            entries = read.Bytes is { } bytes
-                ? JsonSerializer.Deserialize<Entries>(bytes, AdSettingsFile.Json)
-                : throw new IOException("the file " + read.Problem);
-        }
-        catch (Exception fault) when (fault is IOException or JsonException)
-        {
-            log.Error($"Lobby settings file {path} cannot be read ({fault.Message}); the default more-games address is used");
+            log.Error($"Lobby settings file {path} cannot be read ({fault}); the default more-games address is used");
             return null;
         }
 

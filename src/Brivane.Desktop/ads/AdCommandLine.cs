@@ -27,9 +27,9 @@ public sealed class AdCommandLine
     private readonly Option<string?> mode = new("--ads") { Description = "Demo ad networks: demo (default), off (no fill at all) or flaky (random load and show failures)" };
     private readonly Option<int?> loadMinMs = OptionValues.Optional("--ad-load-min-ms", "Shortest delay of an advertisement load, in milliseconds (default 300)", 0, 60_000, Milliseconds);
     private readonly Option<int?> loadMaxMs = OptionValues.Optional("--ad-load-max-ms", "Longest delay of an advertisement load, in milliseconds (default 1500)", 0, 60_000, Milliseconds);
-    private readonly Option<double?> rewardedSeconds = OptionValues.Optional("--ad-rewarded-seconds", "Length of a rewarded video, in seconds (default 10)", 0.5, 300, "a number of seconds of 0.5 to 300");
-    private readonly Option<double?> interstitialSeconds = OptionValues.Optional("--ad-interstitial-seconds", "Length of an interstitial or app-open advertisement, in seconds (default 6)", 0.5, 300, "a number of seconds of 0.5 to 300");
-    private readonly Option<double?> skipSeconds = OptionValues.Optional("--ad-skip-seconds", "Seconds before an interstitial can be skipped (default 3)", 0.0, 300.0, "a number of seconds of 0 to 300");
+    private readonly Option<double?> rewardedSeconds = OptionValues.Optional("--ad-rewarded-seconds", "Length of a rewarded video, in seconds (default 10)", 0.5, DemoAdOptions.LongestCardSeconds, "a number of seconds of 0.5 to 50");
+    private readonly Option<double?> interstitialSeconds = OptionValues.Optional("--ad-interstitial-seconds", "Length of an interstitial or app-open advertisement, in seconds (default 6)", 0.5, DemoAdOptions.LongestCardSeconds, "a number of seconds of 0.5 to 50");
+    private readonly Option<double?> skipSeconds = OptionValues.Optional("--ad-skip-seconds", "Seconds before an interstitial can be skipped (default 3)", 0.0, DemoAdOptions.LongestCardSeconds, "a number of seconds of 0 to 50");
     private readonly Option<int?> failPercent = OptionValues.Optional("--ad-fail-percent", "Chance in percent that a load or show fails in flaky mode (default 30)", 0, 100, "a whole percentage of 0 to 100");
     private readonly Option<string?> settingsFile = new("--ad-settings") { Description = $"The demo ad networks' settings file (default: {AdSettingsFile.FileName} in the config folder)" };
     private readonly Option<string?> preview = new("--ads-preview")

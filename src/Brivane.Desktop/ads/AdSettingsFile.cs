@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Brivane.Platform;
 using Brivane.Platform.Logging;
 using Brivane.Platform.Ads;
@@ -15,12 +14,7 @@ public static class AdSettingsFile
     public const string FileName = "ads.json";
 
     /// <summary>How the config folder's settings files are read: comments and trailing commas allowed, names in any case.</summary>
-    internal static readonly JsonSerializerOptions Json = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
+    internal static readonly System.Text.Json.JsonSerializerOptions Json = SettingsJson.Options;
 
     /// <summary>
     /// $XDG_CONFIG_HOME/brivane, else ~/.config/brivane; the per-user application data folder on Windows.
@@ -79,14 +73,10 @@ public static class AdSettingsFile
             return new Reading(options, $"the file {read.Problem}", Missing: false);
         }
 
-        Entries? entries;
-        try
+        var entries = SettingsJson.Read<Entries>(bytes, out var unreadable);
+        if (unreadable is not null)
         {
-            entries = JsonSerializer.Deserialize<Entries>(bytes, Json);
-        }
-        catch (JsonException fault)
-        {
-            return new Reading(options, $"cannot be read ({fault.Message})", Missing: false);
+            return new Reading(options, $"cannot be read ({unreadable})", Missing: false);
         }
 
         if (entries is null)
