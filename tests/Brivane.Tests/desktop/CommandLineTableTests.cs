@@ -41,7 +41,10 @@ public sealed class CommandLineTableTests : IDisposable
         ("--threads", ["abc", "-5", Huge, "", "0"]),
         ("--credit", ["abc", Huge, "", "1.5", "1000000000000000", "-1000000000000000", "9223372036854775807"]),
         ("--seed", ["abc", "-5", Huge, ""]),
-        ("--machine", ["abc", "-5", ""]));
+        ("--machine", ["abc", "-5", ""]),
+        ("--json", ["maybe", "yes", "1"]),
+        ("--features", ["yes", "maybe"]),
+        ("--exact", ["1", "on"]));
 
     [Theory]
     [MemberData(nameof(GameValues))]
