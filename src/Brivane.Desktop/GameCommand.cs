@@ -120,16 +120,40 @@ public static class GameCommand
             // A window that cannot be made ends the process from inside raylib; the saves and the log are made durable on the way out.
             EventHandler atExit = (_, _) => owned.Dispose();
             AppDomain.CurrentDomain.ProcessExit += atExit;
+            int code;
             try
             {
-                return DesktopGame.Run(options, parsed.GetValue(scene)!, services.Log, parsed.InvocationConfiguration.Error, ads, () => services.Prefs.SavingStopped);
+                code = DesktopGame.Run(options, parsed.GetValue(scene)!, services.Log, parsed.InvocationConfiguration.Error, ads, () => services.Prefs.SavingStopped);
             }
             finally
             {
                 AppDomain.CurrentDomain.ProcessExit -= atExit;
             }
+
+            return StopCode(code, services, parsed.InvocationConfiguration.Error);
         });
         return root;
+    }
+
+    /// <summary>Exit code when the game stopped but its last changes could not be saved (a full disk, say).</summary>
+    public const int UnsavedExitCode = 3;
+
+    /// <summary>
+    /// Closes the services (the store makes every save durable) and gives the run's exit code: whoever
+    /// started the game learns from it, and from a line on the standard error, that the last changes were lost.
+    /// </summary>
+    internal static int StopCode(int code, HostServices services, TextWriter error)
+    {
+        services.Dispose();
+        if (!services.Prefs.LastChangesLost)
+        {
+            return code;
+        }
+
+        error.WriteLine(services.Prefs.SavingStopped is { } why
+            ? $"brivane: the last changes were not saved: {why}"
+            : $"brivane: the last changes could not be saved to {services.Prefs.FilePath}; it keeps the state of the last successful save");
+        return code == 0 ? UnsavedExitCode : code;
     }
 
     /// <summary>The system language a --lang value stands for: zh-TW for Traditional Chinese, en for English.</summary>

@@ -104,6 +104,9 @@ public sealed class JsonPreferenceStore : ITypedPreferenceStore, IDisposable
         return loaded.KeptPath;
     }
 
+    /// <summary>True once <see cref="Dispose"/> found that the newest save could not be made durable.</summary>
+    public bool LastChangesLost { get; private set; }
+
     /// <summary>Flushes and stops the writer; quitting waits for it.</summary>
     public void Dispose()
     {
@@ -115,6 +118,7 @@ public sealed class JsonPreferenceStore : ITypedPreferenceStore, IDisposable
         disposed = true;
         if (!writer.Stop())
         {
+            LastChangesLost = true;
             log.Error($"Preference store: the last changes could not be written to {FilePath}; the file keeps the state of the last successful save");
         }
     }
