@@ -30,5 +30,6 @@ public static class GameStatics
         StartupLoad.Done = false;
         ShellSettings.ResetToStart();
         SoundSwitch.IsSoundOff = false;
+        Recall.PlayRecords.Reset();
     }
 }

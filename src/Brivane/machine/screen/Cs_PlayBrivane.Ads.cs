@@ -53,6 +53,7 @@ public sealed partial class Cs_PlayBrivane
     private void GrantReward()
     {
         Tbv_Data.MyCoins = CoinCeiling.Add(Tbv_Data.MyCoins, RewardCoins);
+        Recall.RoundRecorder.Reward(Recall.RecordedMachine.Main, Recall.RewardKind.Advertisement, RewardCoins);
         var message = "+ 3000 \n\n$：" + TextElement.Format(Tbv_Data.MyCoins);
         if (Tip.ActiveSelf && Cs_Tip.Go_Mode == PendingMode)
         {

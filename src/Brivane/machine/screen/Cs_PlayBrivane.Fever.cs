@@ -51,7 +51,9 @@ public sealed partial class Cs_PlayBrivane
         }
 
         IsBonus03 = true;
-        FreeGameCnt += FeverRules.AddFreeSpins();
+        var won = FeverRules.AddFreeSpins();
+        FreeGameCnt += won;
+        Recall.RoundRecorder.FreeSpinsWon(won);
         ShowFever = MyFever[2];
     }
 
@@ -63,6 +65,7 @@ public sealed partial class Cs_PlayBrivane
     {
         StartBonusSpin("Bonus I Go !!");
         Tbv_Data.Get_Bonus01_RollFrame();
+        Recall.RoundRecorder.MainSpin(Recall.SpinKind.BonusOne, Tbv_Data.Machine, Tbv_Data.Bonus01_Win);
         var frame = Tbv_Data.RollFrame;
         for (var i = 0; i < cs_Rollbv.Length; i++)
         {
@@ -78,6 +81,7 @@ public sealed partial class Cs_PlayBrivane
     {
         StartBonusSpin("Bonus II Go !!");
         Tbv_Data.Get_Bonus02_RollFrame();
+        Recall.RoundRecorder.MainSpin(Recall.SpinKind.BonusTwo, Tbv_Data.Machine, Tbv_Data.Bonus02_Win);
         var frame = Tbv_Data.RollFrame;
         for (var i = 0; i < cs_Rollbv.Length; i++)
         {

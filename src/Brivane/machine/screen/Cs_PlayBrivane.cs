@@ -177,6 +177,12 @@ public sealed partial class Cs_PlayBrivane : MachinePlayScreen, ISavesOnShutdown
         MyTools.SetLong(PrefKeys.Credit, Tbv_Data.MyCoins);
     }
 
+    protected override Recall.RecordedMachine RecordedAs => Recall.RecordedMachine.Main;
+
+    protected override long MachineCredit => Tbv_Data.MyCoins;
+
+    protected override bool IsIdle => Play_PA == PA_PlayGame;
+
     /// <summary>The machine credit becomes the shell's coins again, stored.</summary>
     protected override void CopyCreditBack()
     {

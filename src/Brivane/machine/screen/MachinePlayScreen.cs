@@ -128,6 +128,7 @@ public abstract class MachinePlayScreen : ScreenComponent
     {
         leaving = true;
         CopyCreditBack();
+        Recall.RoundRecorder.Track(RecordedAs, MachineCredit, 0, idle: true);
         Engine.Create(LobbyPath);
         Node.Destroy();
     }
@@ -136,6 +137,7 @@ public abstract class MachinePlayScreen : ScreenComponent
     {
         RunState();
         Check_Ads_FreeCoins();
+        Recall.RoundRecorder.Track(RecordedAs, MachineCredit, Engine.DeltaTime, IsIdle);
         if (leaving)
         {
             // Again after this frame's reward check, which may have credited the machine after the lobby was asked for.
@@ -145,6 +147,15 @@ public abstract class MachinePlayScreen : ScreenComponent
 
     /// <summary>The screen's change of state, with its log line.</summary>
     protected abstract void ChangeState(string go);
+
+    /// <summary>The machine whose rounds this screen records.</summary>
+    protected abstract Recall.RecordedMachine RecordedAs { get; }
+
+    /// <summary>The machine credit now.</summary>
+    protected abstract long MachineCredit { get; }
+
+    /// <summary>Waiting for the player's next spin (the moment a round's record is handed to its file).</summary>
+    protected abstract bool IsIdle { get; }
 
     /// <summary>Once: the summary's Next: a moment of waiting before the advertisement.</summary>
     protected void GoLobby01()

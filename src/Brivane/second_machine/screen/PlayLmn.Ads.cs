@@ -27,6 +27,7 @@ public sealed partial class PlayLmn
         for (var rewards = PlayAds.TakeRewards(); rewards > 0; rewards--)
         {
             Lmn_Data.MyCoins = CoinCeiling.Add(Lmn_Data.MyCoins, RewardCoins);
+            Recall.RoundRecorder.Reward(Recall.RecordedMachine.Second, Recall.RewardKind.Advertisement, RewardCoins);
             StoreCredit();
             ShowCredit();
             ShowMessage("+ 3000 \n\n$：" + TextElement.Format(Lmn_Data.MyCoins));

@@ -83,6 +83,12 @@ public sealed partial class PlayLmn : MachinePlayScreen, ISavesOnShutdown
         Services.Prefs.Save();
     }
 
+    protected override Recall.RecordedMachine RecordedAs => Recall.RecordedMachine.Second;
+
+    protected override long MachineCredit => Lmn_Data.MyCoins;
+
+    protected override bool IsIdle => Play_PA == PA_PlayGame;
+
     /// <summary>The machine credit becomes the shell's coins again, stored.</summary>
     protected override void CopyCreditBack()
     {
