@@ -184,7 +184,7 @@ public sealed partial class Engine
 
         // Components created before the first frame (or shown again) start before anything else.
         StartPending();
-        DispatchPointer();
+        DispatchPointer(input.PointerEvents.Span);
         DispatchKeys();
 
         accumulator += elapsed;
