@@ -109,7 +109,7 @@ public abstract class MachinePlayScreen : ScreenComponent
     /// <summary>Sound off or on everywhere (one switch for both machines, a global pause that outlives the screen).</summary>
     public void Fun_BTN_SoundOff()
     {
-        SoundSwitch.IsSoundOff = !SoundSwitch.IsSoundOff;
+        SoundSwitch.Toggle();
         ShowSoundState();
         Engine.AudioPaused = SoundSwitch.IsSoundOff;
     }
