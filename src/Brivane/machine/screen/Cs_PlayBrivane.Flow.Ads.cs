@@ -40,9 +40,10 @@ public sealed partial class Cs_PlayBrivane
         ChangePlayFlow(PA_PlayGame);
     }
 
-    /// <summary>Once: the player confirmed leaving: the summary, over anything under way.</summary>
+    /// <summary>Once: the player confirmed leaving: what was won is paid, then the summary, over anything under way.</summary>
     private void GoLobby()
     {
+        SettleWinnings();
         // A wait overlay left up by the spin mission would cover the summary's Next for ever.
         WaitUI.Hide();
         Roll_Audio.Stop();

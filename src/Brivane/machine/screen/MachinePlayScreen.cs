@@ -1,4 +1,5 @@
 using Brivane.Advertising;
+using Brivane.Platform;
 using Brivane.Platform.Runtime;
 using Brivane.Shell;
 using Brivane.State;
@@ -13,7 +14,7 @@ namespace Brivane.Machine.Screen;
 /// the summary (a moment of waiting, the way-out interstitial) with the machine credit handed to the shell
 /// (again at the end of that frame, after its reward check).
 /// </summary>
-public abstract class MachinePlayScreen : ScreenComponent
+public abstract partial class MachinePlayScreen : ScreenComponent, ISavesOnShutdown
 {
     /// <summary>The lobby's template.</summary>
     public const string LobbyPath = "Prefabs/GameLobby";
@@ -100,9 +101,6 @@ public abstract class MachinePlayScreen : ScreenComponent
     /// <summary>Set once <see cref="LoadGame"/> has run: the credit goes back to the shell at the end of the frame.</summary>
     private bool leaving;
 
-    /// <summary>Every frame, in every state: 3000 coins for each rewarded advertisement reported earned.</summary>
-    public abstract void Check_Ads_FreeCoins();
-
     /// <summary>The number of reel windows that have landed (9: all of them).</summary>
     public int CkeckRoll_OK() => LandedReels(cs_Rollbv);
 
@@ -128,6 +126,7 @@ public abstract class MachinePlayScreen : ScreenComponent
     {
         leaving = true;
         CopyCreditBack();
+        HandWaitingMessagesToLobby();
         Engine.Create(LobbyPath);
         Node.Destroy();
     }
@@ -191,7 +190,18 @@ public abstract class MachinePlayScreen : ScreenComponent
     protected abstract void RunState();
 
     /// <summary>The machine credit becomes the shell's coins again, stored.</summary>
-    protected abstract void CopyCreditBack();
+    protected void CopyCreditBack()
+    {
+        BvData.MyCoins = MachineCredit;
+        StoreCredit();
+    }
+
+    /// <summary>Stores the machine credit at once.</summary>
+    protected void StoreCredit()
+    {
+        MyTools.SetLong(PrefKeys.Credit, MachineCredit);
+        Services.Prefs.Save();
+    }
 
     /// <summary>The number of <paramref name="reels"/> that have landed.</summary>
     protected static int LandedReels(Cs_RollBv[] reels)

@@ -110,7 +110,7 @@ public sealed class PlayExitTests
     }
 
     [Fact]
-    public void Exit_confirmed_during_a_transfer_keeps_what_was_counted_and_abandons_the_rest()
+    public void Exit_confirmed_during_a_transfer_pays_the_rest_before_the_summary()
     {
         var play = InPlay();
         play.SpinTo(Frames.QuietWith((0, 3), (1, 3), (2, 3)));
@@ -132,7 +132,7 @@ public sealed class PlayExitTests
         play.Frames(20);
 
         Assert.True(play.Root.IsDestroyed);
-        Assert.True(kept < 10000 - 80 + 2000);
+        Assert.Equal(10000 - 80 + 2000, kept);
         Assert.Equal(kept, BvData.MyCoins);
         Assert.Equal(kept, play.StoredCredit);
         Assert.Equal(2000, play.Screen.GameOverUI.Get<Cs_OverShow>()!.Txt_win.Number);
@@ -161,6 +161,9 @@ public sealed class PlayExitTests
         var play = new PlayScreen(store: s => s.SetInt(PrefKeys.AdsCnt, 1), createNow: false);
         AdmobInfo.IsAdInterstitial.Value = AdValues.Yes;
         play.Open();
+        play.StepUntil(PA_PlayGame);
+        play.Bet(1, 0);
+        play.SpinTo(Frames.Quiet);
         play.StepUntil(PA_WaitAD);
         Assert.Equal(AdValues.Show, AdmobInfo.IsAdInterstitial.Value);
 

@@ -44,7 +44,12 @@ public sealed class PlayRewardTests
         AdmobInfo.Rew_IsAdInterstitial_Showed.Value = AdValues.Show_Ok;
         play.Frame();
         Assert.Equal(16000, PlayScreen.Credit);
+
+        // The second reward's message waits for the first one's OK.
+        Assert.Equal("+ 3000 \n\n$：13000", play.DialogText);
+        play.DialogOk();
         Assert.Equal("+ 3000 \n\n$：16000", play.DialogText);
+        play.DialogOk();
 
         VideoAdsInfo.Ads_Flow.Value = AdValues.ShowAds_OK;
         AdmobInfo.IsVideoShowed.Value = AdValues.Show_Ok;
@@ -111,12 +116,13 @@ public sealed class PlayRewardTests
     }
 
     [Fact]
-    public void Too_little_credit_with_nothing_ready_spins_into_a_negative_credit()
+    public void Too_little_credit_with_nothing_ready_spins_and_a_purse_below_zero_is_refilled_at_once()
     {
         var play = InPlay();
         Tbv_Data.MyCoins = 50;
         play.SpinTo(Frames.Quiet);
-        Assert.Equal(-30, PlayScreen.Credit);
+        Assert.Equal(10000, PlayScreen.Credit);
+        Assert.Equal(10000, play.StoredCredit);
         Assert.False(play.Screen.MyBTN_WatchAds.Node.ActiveSelf);
     }
 }
