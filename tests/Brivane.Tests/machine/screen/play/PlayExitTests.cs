@@ -93,7 +93,7 @@ public sealed class PlayExitTests
     }
 
     [Fact]
-    public void A_reward_posted_in_the_frame_the_exit_interstitial_closes_is_paid_and_handed_back()
+    public void A_reward_posted_in_the_frame_the_exit_interstitial_closes_is_paid_handed_back_and_announced_on_the_lobby()
     {
         var play = InPlay();
         AdmobInfo.IsAdInterstitial.Value = AdValues.Yes;
@@ -107,6 +107,12 @@ public sealed class PlayExitTests
         Assert.Equal(13000, BvData.MyCoins);
         Assert.Equal(13000, play.StoredCredit);
         Assert.Equal(string.Empty, AdmobInfo.IsAdInterstitial_Close.Value);
+
+        // Announced where the player is: on the lobby.
+        play.Frame();
+        var lobby = play.Scene.Engine.Find<Brivane.Shell.Cs_Lobby>()!;
+        Assert.True(lobby.MsgTip.ActiveSelf);
+        Assert.Equal("+ 3000 \n\n$：13000", lobby.Cs_Tip.Tx_Note.Text);
     }
 
     [Fact]

@@ -69,6 +69,34 @@ public sealed class PlayMissionTests
         Assert.Equal(2, play.Prefs.GetInt(PrefKeys.AdsCnt));
     }
 
+    [Fact]
+    public void Opening_and_leaving_without_a_spin_never_completes_it_and_the_first_spin_of_a_visit_does()
+    {
+        var play = new PlayScreen();
+        for (var visit = 1; visit <= 6; visit++)
+        {
+            play.StepUntil(PA_PlayGame);
+            play.Frames(20);
+            play.Screen.Fun_BTN_GameExit();
+            play.Screen.Cs_Tip.MyBTN_GO();
+            play.StepUntil(PA_WaitShowAds);
+            play.Screen.GameOverUI.Get<Brivane.Machine.Screen.Cs_OverShow>()!.Fun_Btn_Next();
+            play.Frames(20);
+            Assert.True(play.Root.IsDestroyed);
+            Assert.Equal((10000L, 10000L), (BvData.MyCoins, play.StoredCredit));
+            play.Open();
+        }
+
+        Assert.DoesNotContain(PA_Ads_Show, play.Trace);
+        Assert.Equal(0, play.Prefs.GetInt(PrefKeys.AdsCnt));
+        play.StepUntil(PA_PlayGame);
+        play.Bet(1, 0);
+        LosingSpin(play);
+        Assert.Equal(PA_Ads_Show, PlayScreen.State);
+        Assert.Equal(10000 - 80 + 5000, PlayScreen.Credit);
+        Assert.Equal(2, play.Prefs.GetInt(PrefKeys.AdsCnt));
+    }
+
     [Theory]
     [InlineData(false, "完成2次SPIN任務!\n\n+ 5000 分")]
     [InlineData(true, "Complete!2SPIN!\n\n+ 5000 ")]
