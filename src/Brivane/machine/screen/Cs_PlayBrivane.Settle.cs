@@ -55,6 +55,7 @@ public sealed partial class Cs_PlayBrivane
             PlayCompareUI.Hide();
         }
 
+        HideScoreAndCompare();
         Txt_ShowScore.Hide();
         Cs_AllWinUI.ShowOff();
     }

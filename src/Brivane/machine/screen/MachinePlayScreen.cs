@@ -10,9 +10,10 @@ namespace Brivane.Machine.Screen;
 /// What both machines' play screens share: the fields their templates fill alike (reels, lines, texts,
 /// buttons, overlays, sounds), one step of the state table and the reward check every frame, the landing
 /// count of the nine reel windows, their audio sources, the sound, pay-table and watch-ad buttons, and the
-/// way back to the lobby after
-/// the summary (a moment of waiting, the way-out interstitial) with the machine credit handed to the shell
-/// (again at the end of that frame, after its reward check).
+/// way back to the lobby after the summary (a moment of waiting, the way-out interstitial) with the machine
+/// credit handed to the shell (again at the end of that frame, after its reward check). The rules of what is
+/// paid on the way out are in <c>.Settle</c>, the rewards and the messages that wait for the dialog in
+/// <c>.Messages</c>.
 /// </summary>
 public abstract partial class MachinePlayScreen : ScreenComponent, ISavesOnShutdown
 {
@@ -92,8 +93,8 @@ public abstract partial class MachinePlayScreen : ScreenComponent, ISavesOnShutd
     /// <summary>Wins counted through the win transfer since the screen was created.</summary>
     public long G_TotalWin;
 
-    /// <summary>The states of the way out after the summary, as both screens name them.</summary>
-    private const string WaitBeforeAdState = "Pa_GoLobby02", WaitForAdState = "ExitGame";
+    /// <summary>The states of the way out after the exit question, as both screens name them.</summary>
+    private const string SummaryState = "PA_WaitShowAds", WaitBeforeAdState = "Pa_GoLobby02", WaitForAdState = "ExitGame";
 
     /// <summary>The wait before the way-out interstitial, in seconds.</summary>
     private const float WaitBeforeAd = 1.5f;
@@ -144,6 +145,28 @@ public abstract partial class MachinePlayScreen : ScreenComponent, ISavesOnShutd
 
     /// <summary>The screen's change of state, with its log line.</summary>
     protected abstract void ChangeState(string go);
+
+    /// <summary>The summary's mode, which routes its Next to this screen.</summary>
+    protected abstract string SummaryMode { get; }
+
+    /// <summary>Shows the summary of this screen's stakes and wins.</summary>
+    public void ShowOver_UI()
+    {
+        GameOverUI.Show();
+        GameOverUI.Get<Cs_OverShow>()!.Set_Show(G_TotalBet, G_TotalWin, SummaryMode);
+    }
+
+    /// <summary>Once: the player confirmed leaving: what was won is paid, then the summary, over anything under way.</summary>
+    protected void GoLobby()
+    {
+        SettleWinnings();
+
+        // A wait overlay left up by the spin mission would cover the summary's Next for ever.
+        WaitUI.Hide();
+        Roll_Audio.Stop();
+        ShowOver_UI();
+        ChangeState(SummaryState);
+    }
 
     /// <summary>Once: the summary's Next: a moment of waiting before the advertisement.</summary>
     protected void GoLobby01()
