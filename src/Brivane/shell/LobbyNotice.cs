@@ -8,8 +8,6 @@ public static class LobbyNotice
 {
     private static readonly Queue<string> Waiting = new();
 
-    public static int Count => Waiting.Count;
-
     public static void Post(string message) => Waiting.Enqueue(message);
 
     /// <summary>The oldest waiting message, taken; false when none waits.</summary>

@@ -90,7 +90,7 @@ public abstract partial class MachinePlayScreen : ScreenComponent, ISavesOnShutd
     /// <summary>Stakes debited since the screen was created.</summary>
     public long G_TotalBet;
 
-    /// <summary>Wins counted through the win transfer since the screen was created.</summary>
+    /// <summary>Wins counted through the win transfer, and what a confirmed exit paid, since the screen was created.</summary>
     public long G_TotalWin;
 
     /// <summary>The states of the way out after the exit question, as both screens name them.</summary>
