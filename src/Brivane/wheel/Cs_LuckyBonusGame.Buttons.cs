@@ -61,7 +61,7 @@ public sealed partial class Cs_LuckyBonusGame
             return false;
         }
 
-        BvData.MyCoins += prize;
+        BvData.MyCoins = CoinCeiling.Add(BvData.MyCoins, prize);
         NeedAddScore = 0;
         Roll_Audio.Stop();
         Services.Log.Info("Wheel closed: the rest of the prize, " + prize + ", is paid");

@@ -1,6 +1,7 @@
 using Brivane.Advertising;
 using Brivane.Platform.Runtime;
 using Brivane.Shell;
+using Brivane.State;
 
 namespace Brivane.Machine.Screen;
 
@@ -31,7 +32,7 @@ public abstract partial class MachinePlayScreen
 
         for (var rewards = PlayAds.TakeRewards(); rewards > 0; rewards--)
         {
-            MachineCredit += RewardCoins;
+            MachineCredit = CoinCeiling.Add(MachineCredit, RewardCoins);
             StoreCredit();
             Txt_Credit.SetNumber(MachineCredit, NumberStyle.Grouped);
             Announce("+ 3000 \n\n$：" + TextElement.Format(MachineCredit));

@@ -28,7 +28,7 @@ public abstract partial class MachinePlayScreen
     /// <summary>The window is closing: the credit with what is won and not yet in it becomes the shell's coins, written (the hook saves).</summary>
     public void SaveOnShutdown()
     {
-        BvData.MyCoins = MachineCredit + UnsettledWin(out _);
+        BvData.MyCoins = CoinCeiling.Add(MachineCredit, UnsettledWin(out _));
         MyTools.SetLong(PrefKeys.Credit, BvData.MyCoins);
     }
 
@@ -42,8 +42,8 @@ public abstract partial class MachinePlayScreen
             return;
         }
 
-        MachineCredit += owed;
-        G_TotalWin += owed - inSummary;
+        MachineCredit = CoinCeiling.Add(MachineCredit, owed);
+        G_TotalWin = CoinCeiling.Sum(G_TotalWin, owed - inSummary);
         StoreCredit();
         Txt_Credit.SetNumber(MachineCredit, NumberStyle.Grouped);
         Services.Log.Info("Leaving: " + owed + " coins won and not yet counted are paid; credit " + MachineCredit);
