@@ -22,6 +22,7 @@ public sealed class VideoAdsAgent : Component, IVideoAdsInitializationListener, 
     private readonly IVideoAdClient client = Services.VideoAds;
     private volatile bool iIsReady;
     private volatile bool rIsReady;
+    private volatile bool rShown;
 
     public VideoAdsAgent()
     {
@@ -35,6 +36,9 @@ public sealed class VideoAdsAgent : Component, IVideoAdsInitializationListener, 
 
     /// <summary>The rewarded unit has loaded and no new load of it has started.</summary>
     public bool R_IsReady => rIsReady;
+
+    /// <summary>The rewarded unit is loaded and has not been shown since that load (a show in progress keeps <see cref="R_IsReady"/> set).</summary>
+    public bool R_IsUnshown => rIsReady && !rShown;
 
     private static ILog Log => Services.Log;
 
@@ -67,6 +71,7 @@ public sealed class VideoAdsAgent : Component, IVideoAdsInitializationListener, 
     /// <summary>Shows the rewarded unit; call only while <see cref="R_IsReady"/>.</summary>
     public void ShowRewardedAd()
     {
+        rShown = true;
         PostShowStarted(AdValues.ShowRewardAds);
         client.Show(R_adUnitId, this);
     }
@@ -94,6 +99,7 @@ public sealed class VideoAdsAgent : Component, IVideoAdsInitializationListener, 
         Log.Info("loading Ad Unit:" + adUnitId);
         if (adUnitId == R_adUnitId)
         {
+            rShown = false;
             rIsReady = true;
         }
 
