@@ -23,6 +23,7 @@ public sealed class VideoAdsAgent : Component, IVideoAdsInitializationListener, 
     private readonly IVideoAdClient client = Services.VideoAds;
     private volatile bool iIsReady;
     private volatile bool rIsReady;
+    private volatile bool rShown;
     private readonly LoadRetry interstitialRetry = new("video interstitial");
     private readonly LoadRetry rewardedRetry = new("video rewarded");
 
@@ -38,6 +39,9 @@ public sealed class VideoAdsAgent : Component, IVideoAdsInitializationListener, 
 
     /// <summary>The rewarded unit has loaded and no new load of it has started.</summary>
     public bool R_IsReady => rIsReady;
+
+    /// <summary>The rewarded unit is loaded and has not been shown since that load (a show in progress keeps <see cref="R_IsReady"/> set).</summary>
+    public bool R_IsUnshown => rIsReady && !rShown;
 
     private static ILog Log => Services.Log;
 
@@ -84,6 +88,7 @@ public sealed class VideoAdsAgent : Component, IVideoAdsInitializationListener, 
     /// <summary>Shows the rewarded unit; call only while <see cref="R_IsReady"/>.</summary>
     public void ShowRewardedAd()
     {
+        rShown = true;
         PostShowStarted(AdValues.ShowRewardAds);
         client.Show(R_adUnitId, this);
     }
@@ -111,6 +116,7 @@ public sealed class VideoAdsAgent : Component, IVideoAdsInitializationListener, 
         Log.Info("loading Ad Unit:" + adUnitId);
         if (adUnitId == R_adUnitId)
         {
+            rShown = false;
             rIsReady = true;
             rewardedRetry.Loaded();
         }

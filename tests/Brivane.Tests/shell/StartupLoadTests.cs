@@ -44,7 +44,6 @@ public sealed class StartupLoadTests
     [Theory]
     [InlineData(7)]
     [InlineData(0)]
-    [InlineData(-2)]
     public void Stored_tickets_are_loaded_as_they_are(int tickets)
     {
         shell.Prefs.SetInt(PrefKeys.Tickets, tickets);
@@ -52,6 +51,18 @@ public sealed class StartupLoadTests
         StartupLoad.EnsureLoaded(SystemLanguage.Other);
 
         Assert.Equal(tickets, BvData.MyTickets);
+    }
+
+    [Fact]
+    public void A_stored_ticket_count_below_zero_is_read_as_0_stored_so_and_logged_once()
+    {
+        shell.Prefs.SetInt(PrefKeys.Tickets, -5);
+
+        StartupLoad.EnsureLoaded(SystemLanguage.Other);
+        StartupLoad.LoadTickets();
+
+        Assert.Equal((0, 0), (BvData.MyTickets, shell.StoredTickets));
+        Assert.Single(shell.Log.Lines, l => l.Contains("below zero", StringComparison.Ordinal));
     }
 
     [Theory]

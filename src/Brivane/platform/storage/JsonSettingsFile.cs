@@ -8,7 +8,8 @@ namespace Brivane.Platform.Storage;
 /// entry ({ "soundOff": true }), so later settings are new entries. Entries this build does not know are
 /// kept as they are. A UTF-8 byte-order mark at the start is accepted; a damaged file is logged, kept
 /// aside for a person to look at, and the settings start from their defaults. Each change is written
-/// atomically (as the store's files are) on a thread of its own, so the frame never waits on the disk.
+/// atomically (as the store's files are) on a thread of its own, so the frame never waits on the disk,
+/// and only while the data folder's lock allows it (the same clearance the store asks).
 /// </summary>
 public sealed class JsonSettingsFile : ISettingsStore, IDisposable
 {
@@ -22,26 +23,31 @@ public sealed class JsonSettingsFile : ISettingsStore, IDisposable
     private readonly string path;
     private readonly ILog log;
     private readonly AtomicFileWriter files;
+    private readonly ISaveClearance? clearance;
     private readonly JsonObject entries;
     private readonly Lock gate = new();
     private byte[]? due;
     private bool writing;
     private Task writer = Task.CompletedTask;
 
-    private JsonSettingsFile(string path, JsonObject entries, ILog log, TimeProvider time)
+    private JsonSettingsFile(string path, JsonObject entries, ILog log, TimeProvider time, ISaveClearance? clearance)
     {
         this.path = path;
         this.entries = entries;
         this.log = log;
+        this.clearance = clearance;
         files = new AtomicFileWriter(log, time);
     }
 
-    /// <summary>The settings of the data folder <paramref name="folder"/>; never fails (what cannot be read is logged).</summary>
-    public static JsonSettingsFile Open(string folder, ILog log, TimeProvider? time = null)
+    /// <summary>
+    /// The settings of the data folder <paramref name="folder"/>; never fails (what cannot be read is
+    /// logged). <paramref name="clearance"/> (the folder's lock) is asked before every write.
+    /// </summary>
+    public static JsonSettingsFile Open(string folder, ILog log, TimeProvider? time = null, ISaveClearance? clearance = null)
     {
         time ??= TimeProvider.System;
         var path = Path.Combine(folder, FileName);
-        return new JsonSettingsFile(path, Read(path, log, time), log, time);
+        return new JsonSettingsFile(path, Read(path, log, time), log, time, clearance);
     }
 
     public bool? GetBool(string key)
@@ -101,6 +107,12 @@ public sealed class JsonSettingsFile : ISettingsStore, IDisposable
                 }
 
                 (bytes, due) = (due, null);
+            }
+
+            if (clearance?.Check() is { } refusal)
+            {
+                log.Error($"Settings file {path} is not written ({refusal}); the settings hold for this run");
+                continue;
             }
 
             try

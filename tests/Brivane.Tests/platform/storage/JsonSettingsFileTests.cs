@@ -98,4 +98,29 @@ public sealed class JsonSettingsFileTests : IDisposable
         Assert.Single(log.Errors, line => line.Contains("cannot be written", StringComparison.Ordinal));
         Directory.CreateDirectory(folder.Path);
     }
+    [Fact]
+    public void Nothing_is_written_while_the_data_folders_lock_refuses_and_a_later_change_asks_again()
+    {
+        var clearance = new Clearance { Refusal = "another game holds the folder" };
+        using var settings = JsonSettingsFile.Open(folder.Path, log, time, clearance);
+
+        settings.SetBool("soundOff", true);
+        settings.Flush();
+        Assert.False(File.Exists(SettingsPath));
+        Assert.Single(log.Errors, line => line.Contains("not written (another game holds the folder)", StringComparison.Ordinal));
+
+        clearance.Refusal = null;
+        settings.SetBool("soundOff", false);
+        settings.Flush();
+        Assert.False(JsonNode.Parse(File.ReadAllText(SettingsPath))!["soundOff"]!.GetValue<bool>());
+    }
+
+    private sealed class Clearance : ISaveClearance
+    {
+        public volatile string? Refusal;
+
+        public string? Revoked => null;
+
+        public string? Check() => Refusal;
+    }
 }
