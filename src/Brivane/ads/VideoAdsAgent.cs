@@ -7,6 +7,7 @@ namespace Brivane.Advertising;
 /// <summary>
 /// Drives the secondary video network: initialises it, keeps one interstitial and one rewarded unit
 /// loaded, shows them when a screen calls, and posts each show's outcome into <see cref="VideoAdsInfo.Ads_Flow"/>.
+/// A unit whose load fails is loaded again later (<see cref="LoadRetry"/>), each unit on its own schedule.
 /// Its listener methods may run on the client's thread: they write only whole flags.
 /// </summary>
 public sealed class VideoAdsAgent : Component, IVideoAdsInitializationListener, IVideoAdsLoadListener, IVideoAdsShowListener
@@ -23,6 +24,8 @@ public sealed class VideoAdsAgent : Component, IVideoAdsInitializationListener, 
     private volatile bool iIsReady;
     private volatile bool rIsReady;
     private volatile bool rShown;
+    private readonly LoadRetry interstitialRetry = new("video interstitial");
+    private readonly LoadRetry rewardedRetry = new("video rewarded");
 
     public VideoAdsAgent()
     {
@@ -42,8 +45,22 @@ public sealed class VideoAdsAgent : Component, IVideoAdsInitializationListener, 
 
     private static ILog Log => Services.Log;
 
-    /// <summary>Just before the first frame; the agent does nothing on later frames.</summary>
+    /// <summary>Just before the first frame.</summary>
     protected internal override void OnStart() => client.Initialize(_gameid, _testMode, this);
+
+    /// <summary>Every frame: loads again a unit whose failed load has waited long enough.</summary>
+    protected internal override void OnFrame()
+    {
+        if (interstitialRetry.TakeDue())
+        {
+            LoadAd_I();
+        }
+
+        if (rewardedRetry.TakeDue())
+        {
+            LoadAd_R();
+        }
+    }
 
     public bool IsReady() => iIsReady;
 
@@ -101,16 +118,29 @@ public sealed class VideoAdsAgent : Component, IVideoAdsInitializationListener, 
         {
             rShown = false;
             rIsReady = true;
+            rewardedRetry.Loaded();
         }
 
         if (adUnitId == I_adUnitId)
         {
             iIsReady = true;
+            interstitialRetry.Loaded();
         }
     }
 
-    public void OnAdFailedToLoad(string adUnitId, VideoAdsLoadError error, string message) =>
+    public void OnAdFailedToLoad(string adUnitId, VideoAdsLoadError error, string message)
+    {
         Log.Info($"Error loading Ad Unit: {adUnitId} - {error} - {message}");
+        if (adUnitId == R_adUnitId)
+        {
+            rewardedRetry.Failed();
+        }
+
+        if (adUnitId == I_adUnitId)
+        {
+            interstitialRetry.Failed();
+        }
+    }
 
     public void OnShowFailure(string adUnitId, VideoAdsShowError error, string message)
     {

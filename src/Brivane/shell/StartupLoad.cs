@@ -31,6 +31,7 @@ public static class StartupLoad
         Done = true;
         LoadCoins();
         LoadTickets();
+        SoundSwitch.Load();
         BvData.LanguageMode = LanguageModeOf(language);
         Services.Log.Info($"Start-up load: {BvData.MyCoins} coins, {BvData.MyTickets} tickets, language {language} gives texts {(BvData.LanguageMode == 1 ? "in English" : "in Traditional Chinese")}");
     }

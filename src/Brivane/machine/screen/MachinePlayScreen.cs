@@ -108,7 +108,7 @@ public abstract partial class MachinePlayScreen : ScreenComponent, ISavesOnShutd
     /// <summary>Sound off or on everywhere (one switch for both machines, a global pause that outlives the screen).</summary>
     public void Fun_BTN_SoundOff()
     {
-        SoundSwitch.IsSoundOff = !SoundSwitch.IsSoundOff;
+        SoundSwitch.Toggle();
         ShowSoundState();
         Engine.AudioPaused = SoundSwitch.IsSoundOff;
     }
