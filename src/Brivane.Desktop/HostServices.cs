@@ -7,7 +7,7 @@ namespace Brivane.Desktop;
 
 /// <summary>
 /// The desktop game's engine services for one run: the data folder, the log, the preference store
-/// (loaded and checked) and the seeded random source, installed into <see cref="Services"/> (without ad
+/// (loaded and checked), the player's settings file and the seeded random source, installed into <see cref="Services"/> (without ad
 /// clients until <see cref="Advertising.DesktopAds"/> adds its own). Dispose at exit: it makes every save
 /// durable, flushes the log and puts the previous services back.
 /// </summary>
@@ -21,7 +21,7 @@ public sealed class HostServices : IDisposable
     private readonly DocumentFile historyFile;
     private readonly DocumentFile statsFile;
 
-    private HostServices(string dataFolder, DataFolderGuard folderLock, FileLog log, JsonPreferenceStore prefs, Xoshiro256Random random, DocumentFile historyFile, DocumentFile statsFile)
+    private HostServices(string dataFolder, DataFolderGuard folderLock, FileLog log, JsonPreferenceStore prefs, JsonSettingsFile settings, Xoshiro256Random random, DocumentFile historyFile, DocumentFile statsFile)
     {
         this.historyFile = historyFile;
         this.statsFile = statsFile;
@@ -29,8 +29,9 @@ public sealed class HostServices : IDisposable
         DataFolder = dataFolder;
         Log = log;
         Prefs = prefs;
+        Settings = settings;
         Random = random;
-        installation = Services.Install(new ServiceSet { Random = random, Log = log, Prefs = prefs });
+        installation = Services.Install(new ServiceSet { Random = random, Log = log, Prefs = prefs, Settings = settings });
     }
 
     public string DataFolder { get; }
@@ -38,6 +39,8 @@ public sealed class HostServices : IDisposable
     public FileLog Log { get; }
 
     public JsonPreferenceStore Prefs { get; }
+
+    public JsonSettingsFile Settings { get; }
 
     public Xoshiro256Random Random { get; }
 
@@ -81,10 +84,11 @@ public sealed class HostServices : IDisposable
             log.Error(lockFault);
         }
 
+        var settings = JsonSettingsFile.Open(folder, log, clearance: guard);
         var history = new DocumentFile(Path.Combine(folder, Recall.PlayRecords.HistoryFileName), log, clearance: guard);
         var stats = new DocumentFile(Path.Combine(folder, Recall.PlayRecords.StatsFileName), log, clearance: guard);
         Recall.PlayRecords.Attach(history, stats, log);
-        return new HostServices(folder, guard, log, prefs, random, history, stats);
+        return new HostServices(folder, guard, log, prefs, settings, random, history, stats);
     }
 
     /// <summary>Makes every save durable, flushes the log, and reinstalls the services that were there before.</summary>
@@ -106,6 +110,7 @@ public sealed class HostServices : IDisposable
         historyFile.Dispose();
         statsFile.Dispose();
         Prefs.Dispose();
+        Settings.Dispose();
         Log.Dispose();
         folderLock.Dispose();
     }

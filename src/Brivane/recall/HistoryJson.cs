@@ -15,7 +15,7 @@ internal static class HistoryJson
 
     private static readonly string[] MachineNames = ["main", "second"];
     private static readonly string[] SpinKindNames = ["paid", "free", "bonus1", "bonus2"];
-    private static readonly string[] RewardKindNames = ["advertisement", "spinMission"];
+    private static readonly string[] RewardKindNames = ["advertisement", "spinMission", "refill"];
 
     public static void Write(Utf8JsonWriter json, RoundHistory[] histories)
     {

@@ -8,4 +8,7 @@ public enum RewardKind
 
     /// <summary>The spin mission's bonus.</summary>
     SpinMission = 1,
+
+    /// <summary>The empty-purse refill after a spin took the credit below zero.</summary>
+    Refill = 2,
 }

@@ -75,6 +75,7 @@ public sealed partial class Cs_PlayBrivane
             RoundRecorder.BeginRound(RecordedMachine.Main, Tbv_Data.MyCoins, Tbv_Data.BetRed, Tbv_Data.BetBlue, stake);
             G_TotalBet += stake;
             Tbv_Data.MyCoins -= stake;
+            RefillBelowZero();
             Txt_Credit.SetNumber(Tbv_Data.MyCoins, NumberStyle.Grouped);
         }
 

@@ -33,6 +33,7 @@ public sealed partial class PlayLmn
         Recall.RoundRecorder.BeginRound(Recall.RecordedMachine.Second, Lmn_Data.MyCoins, 0, 0, stake);
         G_TotalBet += stake;
         Lmn_Data.MyCoins -= stake;
+        RefillBelowZero();
         StoreCredit();
         ShowCredit();
 
