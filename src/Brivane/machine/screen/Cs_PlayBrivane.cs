@@ -173,7 +173,7 @@ public sealed partial class Cs_PlayBrivane : MachinePlayScreen
 
     protected override Recall.RecordedMachine RecordedAs => Recall.RecordedMachine.Main;
 
-    protected override bool IsIdle => Play_PA == PA_PlayGame;
+    public override bool IsIdle => Play_PA == PA_PlayGame;
 
     protected override long MachineCredit
     {

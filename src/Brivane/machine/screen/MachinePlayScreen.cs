@@ -151,8 +151,8 @@ public abstract partial class MachinePlayScreen : ScreenComponent, ISavesOnShutd
     /// <summary>The machine whose rounds this screen records.</summary>
     protected abstract Recall.RecordedMachine RecordedAs { get; }
 
-    /// <summary>Waiting for the player's next spin (the moment a round's record is handed to its file).</summary>
-    protected abstract bool IsIdle { get; }
+    /// <summary>Waiting for the player's next spin: the round so far is all shown (and its record handed to its file).</summary>
+    public abstract bool IsIdle { get; }
 
     /// <summary>The summary's mode, which routes its Next to this screen.</summary>
     protected abstract string SummaryMode { get; }

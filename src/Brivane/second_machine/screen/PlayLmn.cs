@@ -71,7 +71,7 @@ public sealed partial class PlayLmn : MachinePlayScreen
 
     protected override Recall.RecordedMachine RecordedAs => Recall.RecordedMachine.Second;
 
-    protected override bool IsIdle => Play_PA == PA_PlayGame;
+    public override bool IsIdle => Play_PA == PA_PlayGame;
 
     protected override long MachineCredit
     {

@@ -36,6 +36,8 @@ public static partial class PlayBrivaneTemplate
         screen.Img_Sound = sound.Node.Get<ImageElement>("Icon")!;
         screen.Sound_Tx = [ArtCatalogue.Icons[ArtCatalogue.IconSoundOn], ArtCatalogue.Icons[ArtCatalogue.IconSoundOff]];
 
+        PlayExtras.Build(root, bar, screen, Recall.RecordedMachine.Main);
+
         screen.Txt_Credit = Display(bar, "Credit", text.Credit, 190f, "10000");
         screen.Txt_WinScore = Display(bar, "WinScore", text.Win, 530f, "0");
 
