@@ -30,5 +30,8 @@ public static class GameStatics
         StartupLoad.Done = false;
         ShellSettings.ResetToStart();
         SoundSwitch.IsSoundOff = false;
+        AdNotices.ResetToStart();
+        Cs_Notice.ResetToStart();
+        Brivane.Platform.Runtime.WebPage.ResetToStart();
     }
 }

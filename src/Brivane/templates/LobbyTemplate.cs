@@ -73,6 +73,8 @@ public static class LobbyTemplate
         lobby.QuitTip.Btn_GO.Get<Button>()!.Click += lobby.BTN_QUIT;
         lobby.Privacy = PrivacyNoticeTemplate.Build(root);
         lobby.Privacy.Node.DrawOrder = 102;
+        lobby.Notice = NoticeTemplate.Build(root, 360f, 1050f);
+        lobby.Notice.Node.DrawOrder = 110;
     }
 
     /// <summary>A machine's card: a large button with its name above three of its symbols.</summary>

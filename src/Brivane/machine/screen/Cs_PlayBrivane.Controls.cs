@@ -1,5 +1,6 @@
 using Brivane.Advertising;
 using Brivane.Platform.Runtime;
+using Brivane.Shell;
 using Brivane.State;
 
 namespace Brivane.Machine.Screen;
@@ -71,12 +72,14 @@ public sealed partial class Cs_PlayBrivane
         if (stake == 0)
         {
             Sound_Audio.PlayOnce(IsError);
+            Notice?.Show(NoticeText.NoBet);
             return;
         }
 
         if (Tbv_Data.MyCoins < stake && FreeGameCnt == 0 && RewardedAdReady())
         {
             MyBTN_WatchAds.Node.Show();
+            Notice?.Show(NoticeText.TooLittleCredit);
             return;
         }
 

@@ -53,6 +53,9 @@ public abstract class MachinePlayScreen : ScreenComponent
 
     public Node PayTableUI = null!;
 
+    /// <summary>The short notice that says why something did nothing.</summary>
+    public Cs_Notice? Notice;
+
     public AudioSource Roll_Audio = null!;
 
     public AudioSource Sound_Audio = null!;
