@@ -11,8 +11,11 @@ public static partial class PlayBrivaneTemplate
     private const float LineColumnLeftX = 44f, LineColumnRightX = 676f, LineColumnWidth = 80f;
     private const float LineCaptionY = CabinetTop + 22f, FirstLineY = CabinetTop + 70f, LinePitch = 55f, LinePlateHeight = 50f;
 
-    /// <summary>The free-game banner sits over the game hint and the cabinet's rim, clear of the reels.</summary>
-    private const float BannerY = CabinetTop - 20f, BannerScale = 0.62f;
+    /// <summary>
+    /// The free-game banner takes the title's place between the exit and pay-table buttons while a bonus
+    /// game or free spins run, so the reels, the game hint, credit and win stay in sight.
+    /// </summary>
+    private const float BannerX = 315f, BannerY = BarY - 2f, BannerScale = 0.58f;
 
     private static void BuildReels(Node root, Cs_PlayBrivane screen, PlayTexts text, bool english)
     {
@@ -26,7 +29,7 @@ public static partial class PlayBrivaneTemplate
         screen.Txt_BetBlue = LineBets(root, "BetBlue", text.BlueLines, LineColumnRightX, ArtCatalogue.PlateBlue);
 
         var banner = FreeGameBannerTemplate.Build(root, english);
-        banner.FreeGameUI.LocalPosition = new(VirtualScreen.Width / 2f, BannerY);
+        banner.FreeGameUI.LocalPosition = new(BannerX, BannerY);
         banner.FreeGameUI.LocalScale = BannerScale;
         (screen.FreeGameUI, screen.Txt_FreeGameCnt) = (banner.FreeGameUI, banner.Txt_FreeGameCnt);
     }
