@@ -9,13 +9,13 @@ public static partial class PlayBrivaneTemplate
 {
     private const float LeftX = 180f, RightX = 540f;
     private const float TotalsY = CabinetBottom + 38f, BetButtonsY = CabinetBottom + 122f;
-    private const float SpinRowY = CabinetBottom + 220f, AutoRowY = CabinetBottom + 310f;
+    private const float SpinRowY = CabinetBottom + 220f, AutoRowY = CabinetBottom + 306f;
 
     /// <summary>Each colour's "−" and raise share the row: the "−" at the outer side, the raise beside it.</summary>
     private const float BetButtonHeight = 88f, LowerWidth = 96f, RaiseWidth = 226f, LowerOffset = -111f, RaiseOffset = 53f;
 
-    /// <summary>The key hint is the lowest line, just above the banner's strip.</summary>
-    private const float KeyHintY = VirtualScreen.Height - BannerReserve - 15f;
+    /// <summary>The key help's hint is the lowest line, just above the banner's strip.</summary>
+    private const float KeyHintY = VirtualScreen.Height - BannerReserve - 16f;
 
     private static void BuildControls(Node root, Cs_PlayBrivane screen, PlayTexts text)
     {
@@ -62,8 +62,6 @@ public static partial class PlayBrivaneTemplate
         screen.MyBTN_WatchAds.Click += screen.Fun_BTN_WatchAds;
         screen.MyBTN_WatchAds.Keys = [Key.W];
         screen.MyBTN_WatchAds.Node.Hide();
-
-        TemplateKit.Text(controls, "KeyHint", text.KeyHint, 360f, KeyHintY, 710f, 26f, 17f, Palette.Muted);
     }
 
     /// <summary>A colour's total stake on its plate, with the colour's name.</summary>

@@ -8,7 +8,7 @@ namespace Brivane.Templates;
 public static partial class PlayBrivaneTemplate
 {
     private const int FloatingTextOrder = 100, AllNineOrder = 110, DoubleUpOrder = 120, PayTableOrder = 130;
-    private const int SummaryOrder = 140, WaitOrder = 150, DialogOrder = 160;
+    private const int SummaryOrder = 140, WaitOrder = 150, KeyHelpOrder = 155, DialogOrder = 160;
 
     /// <summary>A notice takes no clicks, so it may lie over everything, a dialog included.</summary>
     internal const int NoticeOrder = 170;
@@ -33,6 +33,8 @@ public static partial class PlayBrivaneTemplate
         screen.GameOverUI = Stack(OverShowTemplate.Build(root, english).Node, SummaryOrder);
 
         screen.WaitUI = Stack(WaitUITemplate.Build(root).Node, WaitOrder);
+
+        screen.KeyHelp = KeyHelpTemplate.Build(root, PlayTexts.Keys, english, VirtualScreen.Width / 2f, KeyHintY, KeyHelpOrder);
 
         screen.Cs_Tip = MsgTipTemplate.Build(root, "Tip");
         screen.Tip = Stack(screen.Cs_Tip.Node, DialogOrder);

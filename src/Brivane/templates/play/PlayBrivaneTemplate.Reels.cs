@@ -44,7 +44,7 @@ public static partial class PlayBrivaneTemplate
         {
             var y = FirstLineY + (i * LinePitch);
             TemplateKit.Image(column, "Plate" + i, ArtCatalogue.Plates[plate], x, y, LineColumnWidth, LinePlateHeight);
-            TemplateKit.Text(column, "Line" + i, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), x - 27f, y, 22f, 30f, 16f, Palette.Cream);
+            TemplateKit.Text(column, "Line" + i, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), x - 26f, y, 24f, 34f, 21f, Palette.Cream);
             texts[i] = TemplateKit.Text(column, "Txt_" + name + i, "0", x + 9f, y, 52f, 42f, 28f, Palette.Cream);
         }
 
