@@ -45,7 +45,7 @@ internal sealed class RaylibHost(ILog log, SystemLanguage? language = null) : IH
 
                 process.Dispose();
             };
-            log.Info("Web page opened: " + address.AbsoluteUri);
+            log.Info($"Web page handed to {opener}: " + address.AbsoluteUri);
         }
         catch (Exception fault) when (fault is System.ComponentModel.Win32Exception or InvalidOperationException)
         {

@@ -27,7 +27,7 @@ public static class KeyHelpTemplate
         var panel = TemplateKit.Overlay(root, "KeyHelpUI");
         panel.DrawOrder = drawOrder;
         help.Panel = panel;
-        var height = 190f + (rows.Count * RowHeight);
+        var height = 240f + (rows.Count * RowHeight);
         TemplateKit.Image(panel, "Panel", ArtCatalogue.DialogPanel[0], 0f, 0f, PanelWidth + 20f, height).BlocksPointer = true;
         var top = -height / 2f;
         TemplateKit.Text(panel, "Title", english ? "KEYS" : "按鍵說明", 0f, top + 50f, 500f, 56f, 42f, Palette.Gold);

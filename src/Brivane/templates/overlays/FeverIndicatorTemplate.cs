@@ -13,7 +13,7 @@ public static class FeverIndicatorTemplate
     public const float X = 360f, Y = 1010f, Pitch = 220f, LampWidth = 200f, LampHeight = 64f;
 
     /// <summary>Large enough to stay readable where the play screen draws the row at two thirds of its size.</summary>
-    private const float LabelSize = 32f;
+    private const float LabelSize = 35f;
 
     public static FeverIndicators Build(Node parent, bool english)
     {

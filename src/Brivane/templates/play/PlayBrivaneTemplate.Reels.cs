@@ -38,7 +38,7 @@ public static partial class PlayBrivaneTemplate
     private static TextElement[] LineBets(Node root, string name, string caption, float x, int plate)
     {
         var column = TemplateKit.Child(root, name);
-        TemplateKit.Text(column, "Caption", caption, x, LineCaptionY, LineColumnWidth + 8f, 30f, 20f, Palette.Muted);
+        TemplateKit.Text(column, "Caption", caption, x, LineCaptionY, LineColumnWidth + 8f, 30f, 23f, Palette.Muted);
         var texts = new TextElement[8];
         for (var i = 0; i < texts.Length; i++)
         {

@@ -42,7 +42,16 @@ public sealed class PlayLayoutTests
         var play = new PlayScreen(english);
         var screen = play.Screen;
         screen.FreeGameUI.Show();
-        var banner = Rect(screen.FreeGameUI.Get<ImageElement>("Ribbon")!);
+
+        // Measured while it swells, at its largest.
+        var banner = default(RectF);
+        for (var i = 0; i < 12; i++)
+        {
+            play.Frame();
+            var now = Rect(screen.FreeGameUI.Get<ImageElement>("Ribbon")!);
+            banner = now.Width > banner.Width ? now : banner;
+        }
+
 
         var watched = screen.cs_Rollbv.Select(reel => ("reel " + reel.Node.Name, Rect(reel.Roll_BoxBG)))
             .Concat(new[] { screen.Txt_GameTip, screen.Txt_Credit, screen.Txt_WinScore, screen.Txt_Fever01, screen.Txt_Fever02 }.Select(t => ("text " + t.Node.Name, Rect(t))))
