@@ -56,6 +56,11 @@ public sealed partial class Cs_Lobby : ScreenComponent, ISavesOnShutdown
             Notice?.Show(NoticeText.NoBrowser);
         }
 
+        if (!MsgTip.ActiveSelf && LobbyNotice.TryTake(out var notice))
+        {
+            ShowTip(notice);
+        }
+
         if (BvData.ReShowCoins)
         {
             BvData.ReShowCoins = false;

@@ -62,14 +62,25 @@ public sealed class PlayNoticeTests
         Assert.Equal("(none)", Shown(play.Screen.Notice));
     }
 
+    /// <summary>A screen whose mission has one pass left, in play with one red level, after the losing spin that completes it.</summary>
+    private static PlayScreen MissionCompleted(PlayScreen play)
+    {
+        play.StepUntil(PA_PlayGame);
+        play.Bet(1, 0);
+        play.SpinTo(Frames.Quiet);
+        play.StepUntil(PA_Ads_Show);
+        return play;
+    }
+
     [Fact]
     public void The_missions_coins_without_an_advertisement_are_announced_and_play_goes_on()
     {
-        var play = new PlayScreen(store: s => s.SetInt(PrefKeys.AdsCnt, 1));
+        var play = MissionCompleted(new PlayScreen(store: s => s.SetInt(PrefKeys.AdsCnt, 1)));
+        Assert.Equal("(none)", Shown(play.Screen.Notice));
         play.StepUntil(PA_PlayGame);
 
         Assert.Equal(NoticeText.MissionCoins.Chinese, Shown(play.Screen.Notice));
-        Assert.Equal(15000, PlayScreen.Credit);
+        Assert.Equal(10000 - 80 + 5000, PlayScreen.Credit);
         Assert.False(play.DialogShown);
     }
 
@@ -79,6 +90,7 @@ public sealed class PlayNoticeTests
         var play = new PlayScreen(store: s => s.SetInt(PrefKeys.AdsCnt, 1), createNow: false);
         play.VideoInterstitialLoaded();
         play.Open();
+        MissionCompleted(play);
         play.StepUntil(PA_WaitAD);
         play.Frames(20);
         Assert.Equal("(none)", Shown(play.Screen.Notice));
