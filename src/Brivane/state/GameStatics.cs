@@ -32,5 +32,8 @@ public static class GameStatics
         ShellSettings.ResetToStart();
         SoundSwitch.IsSoundOff = false;
         Recall.PlayRecords.Reset();
+        AdNotices.ResetToStart();
+        Cs_Notice.ResetToStart();
+        Brivane.Platform.Runtime.WebPage.ResetToStart();
     }
 }

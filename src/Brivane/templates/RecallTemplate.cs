@@ -28,7 +28,7 @@ public static class RecallTemplate
         panel.Cards = ArtCatalogue.Cards.All();
         TemplateKit.Image(node, "Panel", ArtCatalogue.TallPanel[0], 0f, 0f, PayTableTemplate.PanelWidth, PayTableTemplate.PanelHeight).BlocksPointer = true;
         panel.Txt_Title = TemplateKit.Text(node, "Title", RecallTexts.RecallMark, 0f, TitleY, 560f, 64f, 46f, Palette.Gold);
-        panel.Txt_Page = TemplateKit.Text(node, "Txt_Page", RecallTexts.RecallMark, 0f, PageY, 600f, 34f, 22f, Palette.Muted);
+        panel.Txt_Page = TemplateKit.Text(node, "Txt_Page", RecallTexts.RecallMark, 0f, PageY, 600f, 34f, 22f, Palette.Cream);
         if (withMachineSwitch)
         {
             panel.Txt_Machine = TemplateKit.Text(node, "Txt_Machine", string.Empty, -140f, MachineY, 330f, 40f, 28f, Palette.PaleGold);
@@ -41,7 +41,7 @@ public static class RecallTemplate
             panel.Txt_Machine = TemplateKit.Text(node, "Txt_Machine", string.Empty, 0f, MachineY, 600f, 40f, 28f, Palette.PaleGold);
         }
 
-        panel.Txt_Started = TemplateKit.Text(node, "Txt_Started", string.Empty, 0f, StartedY, 600f, 32f, 22f, Palette.Muted);
+        panel.Txt_Started = TemplateKit.Text(node, "Txt_Started", string.Empty, 0f, StartedY, 600f, 32f, 22f, Palette.Cream);
 
         panel.Round = TemplateKit.Child(node, "Round");
         BuildFrame(panel.Round, panel);
@@ -103,7 +103,5 @@ public static class RecallTemplate
             panel.Img_Line[line] = TemplateKit.Image(frame, "Img_Line" + line, ArtCatalogue.LineMarkers[line], 0f, 0f, 640f, 640f);
         }
 
-        // The word across the frame too, so a picture of the page alone still says it is a recall.
-        TemplateKit.Text(frame, "Mark", RecallTexts.RecallMark, 0f, 300f, 300f, 44f, 34f, new Color4(1f, 0.92f, 0.6f, 0.85f));
     }
 }

@@ -22,8 +22,8 @@ public static class StatsTemplate
         panel.BTN_Machine.Keys = [Key.Tab];
         panel.BTN_Machine.Click += panel.OtherMachine;
 
-        panel.Txt_SessionHead = TemplateKit.Text(node, "Head_Session", string.Empty, SessionX, HeaderY, 140f, 34f, 20f, Palette.Muted);
-        panel.Txt_AllTimeHead = TemplateKit.Text(node, "Head_AllTime", string.Empty, AllTimeX, HeaderY, 140f, 34f, 20f, Palette.Muted);
+        panel.Txt_SessionHead = TemplateKit.Text(node, "Head_Session", string.Empty, SessionX, HeaderY, 150f, 34f, 20f, Palette.Cream);
+        panel.Txt_AllTimeHead = TemplateKit.Text(node, "Head_AllTime", string.Empty, AllTimeX, HeaderY, 150f, 34f, 20f, Palette.Cream);
         panel.Txt_Captions = new TextElement[RecallTexts.StatsRows];
         panel.Txt_Session = new TextElement[RecallTexts.StatsRows];
         panel.Txt_AllTime = new TextElement[RecallTexts.StatsRows];
