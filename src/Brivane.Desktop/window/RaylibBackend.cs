@@ -171,9 +171,18 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         var fullScreenPresses = eventQueue
             ? WindowEventQueue.TakeFullScreenPresses()
             : (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)) ? 1 : 0);
-        if (fullScreenPresses % 2 == 1)
+        var toggle = fullScreenPresses % 2 == 1;
+        if (host.FullScreenWanted is { } wanted)
+        {
+            // The settings panel's switch: a toggle only when the window is not already so.
+            toggle = wanted != host.IsFullScreen;
+            host.FullScreenWanted = null;
+        }
+
+        if (toggle)
         {
             Raylib.ToggleBorderlessWindowed();
+            host.IsFullScreen = !host.IsFullScreen;
         }
 
         var keys = RaylibKeyboard.Read(alt || (eventQueue && WindowEventQueue.TakeAltEnter()));

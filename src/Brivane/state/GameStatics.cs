@@ -32,6 +32,7 @@ public static class GameStatics
         ShellSettings.ResetToStart();
         SoundSwitch.IsSoundOff = false;
         Recall.PlayRecords.Reset();
+        PlayerSettings.ResetToStart();
         AdNotices.ResetToStart();
         Cs_Notice.ResetToStart();
         Brivane.Platform.Runtime.WebPage.ResetToStart();

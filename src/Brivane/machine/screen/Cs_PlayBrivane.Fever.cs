@@ -73,7 +73,8 @@ public sealed partial class Cs_PlayBrivane
     }
 
     /// <summary>One blink of the triggered indicator.</summary>
-    public void ShowFever_Eft() => ShowFever.SetActive(!ShowFever.ActiveSelf);
+    /// <summary>With reduced motion the indicator stays lit instead.</summary>
+    public void ShowFever_Eft() => ShowFever.SetActive(PlayerSettings.ReduceMotion || !ShowFever.ActiveSelf);
 
     /// <summary>One spin of bonus game I: nothing is debited.</summary>
     public void Bonus01_SPIN()
