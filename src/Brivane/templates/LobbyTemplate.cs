@@ -68,7 +68,7 @@ public static class LobbyTemplate
             "1、2：機台   W：轉盤   C：免費金幣   Esc：離開",
             "1, 2: machines   W: wheel   C: free coins   Esc: quit");
 
-        LobbyExtras.Build(root);
+        LobbyExtras.Build(root, labels);
 
         lobby.Cs_Tip = MsgTipTemplate.Build(root);
         lobby.MsgTip = lobby.Cs_Tip.Node;
