@@ -209,7 +209,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         }
 
         var pointer = new PointerState(box.ToVirtual(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left), pressed, released);
-        return new FrameInput(elapsed, pointer, keys) { PointerEvents = new ReadOnlyMemory<PointerEvent>(pointerEvents, 0, changes.Length) };
+        return new FrameInput(elapsed, pointer, keys) { PointerEvents = new ReadOnlyMemory<PointerEvent>(pointerEvents, 0, changes.Length), Gamepad = RaylibGamepad.Read() };
     }
 
     /// <summary>The frame's input from the button's states (a press and release between two frames is not seen).</summary>
@@ -220,7 +220,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
             Raylib.IsMouseButtonDown(MouseButton.Left),
             Raylib.IsMouseButtonPressed(MouseButton.Left),
             Raylib.IsMouseButtonReleased(MouseButton.Left));
-        return new FrameInput(elapsed, pointer, keys);
+        return new FrameInput(elapsed, pointer, keys) { Gamepad = RaylibGamepad.Read() };
     }
 
     public void Present(DrawList frame)
