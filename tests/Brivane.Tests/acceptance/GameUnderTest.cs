@@ -61,6 +61,8 @@ public sealed class GameUnderTest : IDisposable
     /// <summary>Starts the game on <paramref name="display"/> in a window of <paramref name="width"/> × <paramref name="height"/> and waits for its window.</summary>
     public static GameUnderTest Start(string display, string dataFolder, int width, int height, params string[] options)
     {
+        // The log of an earlier run on the same folder is not this run's.
+        var earlier = File.Exists(Path.Combine(dataFolder, "brivane.log")) ? File.ReadAllLines(Path.Combine(dataFolder, "brivane.log")).Length : 0;
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         start.Environment["DISPLAY"] = display;
         start.ArgumentList.Add(typeof(GameCommand).Assembly.Location);
@@ -69,7 +71,7 @@ public sealed class GameUnderTest : IDisposable
             start.ArgumentList.Add(argument);
         }
 
-        var game = new GameUnderTest(Process.Start(start)!, display, dataFolder, width, height);
+        var game = new GameUnderTest(Process.Start(start)!, display, dataFolder, width, height) { logMark = earlier };
         game.process.OutputDataReceived += (_, line) => game.Append(line.Data);
         game.process.ErrorDataReceived += (_, line) => game.Append(line.Data);
         game.process.BeginOutputReadLine();
