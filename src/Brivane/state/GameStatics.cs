@@ -31,5 +31,8 @@ public static class GameStatics
         LobbyNotice.ResetToStart();
         ShellSettings.ResetToStart();
         SoundSwitch.IsSoundOff = false;
+        AdNotices.ResetToStart();
+        Cs_Notice.ResetToStart();
+        Brivane.Platform.Runtime.WebPage.ResetToStart();
     }
 }
