@@ -13,52 +13,33 @@ internal static class HistoryJson
 {
     public const int Version = 1;
 
-    private static readonly string[] MachineNames = ["main", "second"];
     private static readonly string[] SpinKindNames = ["paid", "free", "bonus1", "bonus2"];
     private static readonly string[] RewardKindNames = ["advertisement", "spinMission", "refill"];
 
-    public static void Write(Utf8JsonWriter json, RoundHistory[] histories)
-    {
-        json.WriteStartObject();
-        json.WriteNumber("version", Version);
-        json.WriteStartObject("machines");
-        foreach (var history in histories)
+    public static void Write(Utf8JsonWriter json, RoundHistory[] histories) =>
+        RecordFileJson.Write(json, Version, histories, static (json, histories) =>
         {
-            json.WriteStartArray(MachineNames[(int)history.Machine]);
-            foreach (var round in history.Rounds)
+            foreach (var history in histories)
             {
-                WriteRound(json, round);
+                json.WriteStartArray(RecordFileJson.MachineNames[(int)history.Machine]);
+                foreach (var round in history.Rounds)
+                {
+                    WriteRound(json, round);
+                }
+
+                json.WriteEndArray();
             }
-
-            json.WriteEndArray();
-        }
-
-        json.WriteEndObject();
-        json.WriteEndObject();
-        json.Flush();
-    }
+        });
 
     /// <summary>Fills the histories from <paramref name="bytes"/>; null when read, else why the file is refused (the histories are then left empty).</summary>
     public static string? Read(ReadOnlySpan<byte> bytes, RoundHistory[] histories)
     {
-        foreach (var history in histories)
+        Clear(histories);
+        var problem = RecordFileJson.Read(bytes, Version, machines =>
         {
-            history.Clear();
-        }
-
-        try
-        {
-            using var document = JsonDocument.Parse(bytes.ToArray());
-            var root = document.RootElement;
-            if (root.GetProperty("version").GetInt32() != Version)
-            {
-                throw new FormatException("an unknown version");
-            }
-
-            var machines = root.GetProperty("machines");
             foreach (var history in histories)
             {
-                if (!machines.TryGetProperty(MachineNames[(int)history.Machine], out var list))
+                if (!machines.TryGetProperty(RecordFileJson.MachineNames[(int)history.Machine], out var list))
                 {
                     continue;
                 }
@@ -74,17 +55,20 @@ internal static class HistoryJson
                     ReadRound(element, history.Add());
                 }
             }
-
-            return null;
-        }
-        catch (Exception fault) when (fault is JsonException or FormatException or InvalidOperationException or KeyNotFoundException or OverflowException or IndexOutOfRangeException)
+        });
+        if (problem is not null)
         {
-            foreach (var history in histories)
-            {
-                history.Clear();
-            }
+            Clear(histories);
+        }
 
-            return fault.Message;
+        return problem;
+    }
+
+    private static void Clear(RoundHistory[] histories)
+    {
+        foreach (var history in histories)
+        {
+            history.Clear();
         }
     }
 
@@ -250,7 +234,12 @@ internal static class HistoryJson
         return index >= 0 ? index : throw new FormatException($"an unknown kind \"{name}\"");
     }
 
-    private static void ReadInts(JsonElement array, int[] into)
+    private static void ReadInts(JsonElement array, int[] into) => ReadAll(array, into, static value => value.GetInt32());
+
+    private static void ReadLongs(JsonElement array, long[] into) => ReadAll(array, into, static value => value.GetInt64());
+
+    /// <summary>A list of exactly as many values as <paramref name="into"/> holds.</summary>
+    private static void ReadAll<T>(JsonElement array, T[] into, Func<JsonElement, T> read)
     {
         if (array.GetArrayLength() != into.Length)
         {
@@ -260,21 +249,7 @@ internal static class HistoryJson
         var i = 0;
         foreach (var value in array.EnumerateArray())
         {
-            into[i++] = value.GetInt32();
-        }
-    }
-
-    private static void ReadLongs(JsonElement array, long[] into)
-    {
-        if (array.GetArrayLength() != into.Length)
-        {
-            throw new FormatException($"a list of {array.GetArrayLength()} values where {into.Length} belong");
-        }
-
-        var i = 0;
-        foreach (var value in array.EnumerateArray())
-        {
-            into[i++] = value.GetInt64();
+            into[i++] = read(value);
         }
     }
 }

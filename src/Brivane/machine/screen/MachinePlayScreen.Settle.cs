@@ -30,6 +30,9 @@ public abstract partial class MachinePlayScreen
     {
         BvData.MyCoins = CoinCeiling.Add(MachineCredit, UnsettledWin(out _));
         MyTools.SetLong(PrefKeys.Credit, BvData.MyCoins);
+
+        // The round's record ends with the credit the player leaves with, the win not yet counted included.
+        Recall.RoundRecorder.Track(RecordedAs, BvData.MyCoins, 0, idle: true);
     }
 
     /// <summary>The exit is confirmed: what is won and not yet in the credit is paid into it at once, stored, and counted in the summary.</summary>
