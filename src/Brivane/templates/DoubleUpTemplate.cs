@@ -66,10 +66,7 @@ public static class DoubleUpTemplate
         compare.Txt_WinTip01.Node.Hide();
 
         TemplateKit.Text(node, "Cap_OldCard", english ? "PREVIOUS CARDS" : "前面的牌", 0f, StripCaptionY, 600f, 34f, 24f, Palette.Muted);
-        var keys = english
-            ? "Keys: Enter / D double · ↑ big · ↓ small · Space take"
-            : "按鍵：Enter / D 比倍 · ↑ 大 · ↓ 小 · 空白鍵 得分";
-        TemplateKit.Text(node, "Hint", keys, 0f, HintY, 640f, 30f, 22f, Palette.Muted);
+        TemplateKit.Text(node, "Hint", OverlayKeys.DoubleUp.HintLine(english), 0f, HintY, 640f, 30f, 22f, Palette.Muted);
     }
 
     private static void BuildCards(Node node, Tbv_Compare compare)
@@ -109,11 +106,6 @@ public static class DoubleUpTemplate
         compare.BTN_Compare.Click += compare.Fun_GoCompare;
         compare.BTN_Score.Click += compare.Fun_BTN_ExitScore;
         compare.BTN_Exit.Click += compare.Fun_BTN_ExitScore;
-
-        compare.BTN_Big.Keys = [Key.Up];
-        compare.BTN_Small.Keys = [Key.Down];
-        compare.BTN_Compare.Keys = [Key.Enter, Key.D];
-        compare.BTN_Score.Keys = [Key.Space];
-        compare.BTN_Exit.Keys = [Key.Space];
+        OverlayKeys.DoubleUp.Bind(node);
     }
 }

@@ -6,14 +6,14 @@ namespace Brivane.Templates;
 
 /// <summary>
 /// The key help of a screen: the hint button (one short line, "F1 / ? keys", at the given place) and the
-/// panel it opens, listing <paramref name="rows"/> in the screen's language. Build it after the screen's own
+/// panel it opens, listing the lines of <paramref name="keys"/> in the screen's language. Build it after the screen's own
 /// parts, so the panel lies over them; its draw order puts it under the screen's dialog.
 /// </summary>
 public static class KeyHelpTemplate
 {
     private const float PanelWidth = 660f, RowHeight = 58f, KeysWidth = 230f, FontSize = 30f;
 
-    public static Cs_KeyHelp Build(Node root, IReadOnlyList<KeyHelpRow> rows, bool english, float hintX, float hintY, int drawOrder)
+    public static Cs_KeyHelp Build(Node root, KeyTable keys, bool english, float hintX, float hintY, int drawOrder)
     {
         var help = TemplateKit.Child(root, "KeyHelp").Add<Cs_KeyHelp>();
 
@@ -21,12 +21,11 @@ public static class KeyHelpTemplate
         var hintButton = hint.Node.Add<Button>();
         TemplateKit.Text(hint.Node, "Text", english ? "F1 / ?  Keys" : "F1 / ?  按鍵說明", 0f, 0f, 270f, 30f, 25f, Palette.Muted);
         hintButton.Click += help.Open;
-        hintButton.Keys = [Key.F1, Key.Slash];
-        hintButton.ShiftKeys = [Key.Slash];
 
         var panel = TemplateKit.Overlay(root, "KeyHelpUI");
         panel.DrawOrder = drawOrder;
         help.Panel = panel;
+        var rows = keys.HelpRows();
         var height = 240f + (rows.Count * RowHeight);
         TemplateKit.Image(panel, "Panel", ArtCatalogue.DialogPanel[0], 0f, 0f, PanelWidth + 20f, height).BlocksPointer = true;
         var top = -height / 2f;
@@ -44,8 +43,7 @@ public static class KeyHelpTemplate
 
         var close = TemplateKit.Button(panel, "BTN_Close", ArtCatalogue.Buttons, ArtCatalogue.ButtonRed, english ? "CLOSE" : "關閉", 0f, (height / 2f) - 64f, 240f, 80f);
         close.Click += help.Close;
-        close.Keys = [Key.Escape, Key.F1, Key.Slash];
-        close.ShiftKeys = [Key.Slash];
+        OverlayKeys.KeyHelp.Bind(root);
         return help;
     }
 }

@@ -31,22 +31,18 @@ public static class LobbyTemplate
         labels.Add(Text(root, "Subtitle", string.Empty, 360f, 190f, 680f, 40f, 28f, Palette.Muted), "遊戲大廳", "GAME LOBBY");
         lobby.Txt_MyCredit = ScreenParts.NumberPlate(root, "Plate_Credit", ArtCatalogue.IconCoin, 360f, 270f, 440f, 96f);
 
-        var main = MachineCard(root, "BTN_PlayTBV", ArtCatalogue.ButtonPurple, MainCardY, [8, 8, 8], "1");
+        var main = MachineCard(root, "BTN_PlayTBV", ArtCatalogue.ButtonPurple, MainCardY, [8, 8, 8], LobbyKeys.Table.Badge("main-machine"));
         main.Click += lobby.BTN_PlayTBV;
-        main.Keys = [Key.D1];
         labels.Add(Label(main), "經典水果機", "CLASSIC FRUITS");
-        var second = MachineCard(root, "BTN_PlayLmn", ArtCatalogue.ButtonBlue, SecondCardY, [0, 2, 4], "2");
+        var second = MachineCard(root, "BTN_PlayLmn", ArtCatalogue.ButtonBlue, SecondCardY, [0, 2, 4], LobbyKeys.Table.Badge("second-machine"));
         second.Click += lobby.BTN_PlayLmn;
-        second.Keys = [Key.D2];
         labels.Add(Label(second), "露米諾彩金機", "LUMINO JACKPOTS");
 
-        var wheel = ScreenParts.IconButton(root, "BTN_LuckyBonusGame", ArtCatalogue.ButtonGold, ArtCatalogue.IconStar, 195f, WideRowY, WideWidth, WideHeight, 34f, "W");
+        var wheel = ScreenParts.IconButton(root, "BTN_LuckyBonusGame", ArtCatalogue.ButtonGold, ArtCatalogue.IconStar, 195f, WideRowY, WideWidth, WideHeight, 34f, LobbyKeys.Table.Badge("wheel"));
         wheel.Click += lobby.BTN_LuckyBonusGame;
-        wheel.Keys = [Key.W];
         labels.Add(Label(wheel), "幸運轉盤", "LUCKY WHEEL");
-        var coins = ScreenParts.IconButton(root, "BTN_FreeCoins", ArtCatalogue.ButtonGreen, ArtCatalogue.IconCoin, 525f, WideRowY, WideWidth, WideHeight, 34f, "C");
+        var coins = ScreenParts.IconButton(root, "BTN_FreeCoins", ArtCatalogue.ButtonGreen, ArtCatalogue.IconCoin, 525f, WideRowY, WideWidth, WideHeight, 34f, LobbyKeys.Table.Badge("free-coins"));
         coins.Click += lobby.BTN_FreeCoins;
-        coins.Keys = [Key.C];
         labels.Add(Label(coins), "免費金幣", "FREE COINS");
 
         var policy = Button(root, "BTN_Policy", ArtCatalogue.Buttons, ArtCatalogue.ButtonGrey, string.Empty, 135f, SmallRowY, SmallWidth, SmallHeight, 28f);
@@ -57,16 +53,15 @@ public static class LobbyTemplate
         labels.Add(Label(more), "更多遊戲", "MORE GAMES");
         var quit = Button(root, "BTN_Exit", ArtCatalogue.Buttons, ArtCatalogue.ButtonRed, string.Empty, 585f, SmallRowY, SmallWidth, SmallHeight, 28f);
         quit.Click += lobby.BTN_AskQuit;
-        quit.Keys = [Key.Escape];
-        ScreenParts.KeyBadge(quit, "Esc", SmallWidth, SmallHeight);
+        ScreenParts.KeyBadge(quit, LobbyKeys.Table.Badge("quit"), SmallWidth, SmallHeight);
         Label(quit).Node.LocalPosition = new(24f, -2f);
         labels.Add(Label(quit), "離開", "QUIT");
         lobby.BTN_Exit = quit.Node;
 
         labels.Add(
             Text(root, "Hint", string.Empty, 360f, 1135f, 680f, 36f, 24f, Palette.Muted),
-            "1、2：機台   W：轉盤   C：免費金幣   Esc：離開",
-            "1, 2: machines   W: wheel   C: free coins   Esc: quit");
+            LobbyKeys.Table.HintLine(english: false),
+            LobbyKeys.Table.HintLine(english: true));
 
         lobby.Cs_Tip = MsgTipTemplate.Build(root);
         lobby.MsgTip = lobby.Cs_Tip.Node;
@@ -78,6 +73,7 @@ public static class LobbyTemplate
         lobby.Privacy.Node.DrawOrder = 102;
         lobby.Notice = NoticeTemplate.Build(root, 360f, NoticeY);
         lobby.Notice.Node.DrawOrder = 110;
+        LobbyKeys.Table.Bind(root);
     }
 
     /// <summary>A machine's card: a large button with its name above three of its symbols.</summary>

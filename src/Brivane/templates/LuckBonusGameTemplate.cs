@@ -34,7 +34,6 @@ public static class LuckBonusGameTemplate
             ArtCatalogue.ButtonLook(ArtCatalogue.RoundButtons, ArtCatalogue.ButtonRed, ArtCatalogue.LookDisabled));
         Image(exit.Node, "Icon", ArtCatalogue.Icons[ArtCatalogue.IconClose], 0f, -2f, 48f, 48f);
         wheel.MyBTN_Exit.Click += wheel.Fun_MyBTN_Exit;
-        wheel.MyBTN_Exit.Keys = [Key.Escape];
 
         wheel.MyCoins = ScreenParts.NumberPlate(root, "Plate_Coins", ArtCatalogue.IconCoin, 235f, 250f, 330f, 80f);
         wheel.MyTickets = ScreenParts.NumberPlate(root, "Plate_Tickets", ArtCatalogue.IconTicket, 540f, 250f, 230f, 80f);
@@ -48,19 +47,17 @@ public static class LuckBonusGameTemplate
 
         wheel.MyBTN_Spin = Button(root, "MyBTN_Spin", ArtCatalogue.Buttons, ArtCatalogue.ButtonGold, string.Empty, 200f, ButtonRowY, ButtonWidth, ButtonHeight, 40f);
         wheel.MyBTN_Spin.Click += wheel.Fun_MyBTN_Spin;
-        wheel.MyBTN_Spin.Keys = [Key.Space];
-        ScreenParts.KeyBadge(wheel.MyBTN_Spin, "Space", ButtonWidth, ButtonHeight);
+        ScreenParts.KeyBadge(wheel.MyBTN_Spin, WheelKeys.Table.Badge("spin"), ButtonWidth, ButtonHeight);
         labels.Add(Label(wheel.MyBTN_Spin), "轉動", "SPIN");
 
-        wheel.MyBTN_Ads = ScreenParts.IconButton(root, "MyBTN_Ads", ArtCatalogue.ButtonGreen, ArtCatalogue.IconTicket, 520f, ButtonRowY, ButtonWidth, ButtonHeight, 30f, "T");
+        wheel.MyBTN_Ads = ScreenParts.IconButton(root, "MyBTN_Ads", ArtCatalogue.ButtonGreen, ArtCatalogue.IconTicket, 520f, ButtonRowY, ButtonWidth, ButtonHeight, 30f, WheelKeys.Table.Badge("tickets"));
         wheel.MyBTN_Ads.Click += wheel.Fun_MyBTN_Ads;
-        wheel.MyBTN_Ads.Keys = [Key.T];
         labels.Add(Label(wheel.MyBTN_Ads), "看廣告\n+2 彩票", "WATCH AD\n+2 TICKETS");
 
         labels.Add(
             Text(root, "Hint", string.Empty, 360f, 1135f, 620f, 36f, 22f, Palette.Muted),
-            "Space：轉動   T：看廣告換彩票   Esc：關閉",
-            "Space: spin   T: watch an ad for tickets   Esc: close");
+            WheelKeys.Table.HintLine(english: false),
+            WheelKeys.Table.HintLine(english: true));
 
         wheel.Cs_Tip = MsgTipTemplate.Build(root);
         wheel.MsgTip = wheel.Cs_Tip.Node;
@@ -70,5 +67,6 @@ public static class LuckBonusGameTemplate
         wheel.RollRuning = SoundCatalogue.WheelSpin;
         wheel.Roll_Win = SoundCatalogue.Win;
         wheel.AddCoin = SoundCatalogue.CoinCount;
+        WheelKeys.Table.Bind(root);
     }
 }

@@ -24,9 +24,7 @@ public static class MsgTipTemplate
         no.Click += tip.MyBTN_NO;
         go.Click += tip.MyBTN_GO;
         ok.Click += tip.MyBTN_OK;
-        no.Keys = [Key.Escape];
-        go.Keys = [Key.Enter];
-        ok.Keys = [Key.Enter];
+        OverlayKeys.Dialog.Bind(node);
         (tip.Btn_NO, tip.Tx_NO) = (no.Node, TemplateKit.Label(no));
         (tip.Btn_GO, tip.Tx_GO) = (go.Node, TemplateKit.Label(go));
         (tip.Btn_OK, tip.Tx_OK) = (ok.Node, TemplateKit.Label(ok));

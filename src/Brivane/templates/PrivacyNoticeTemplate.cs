@@ -21,7 +21,7 @@ public static class PrivacyNoticeTemplate
         notice.Txt_Network = Text(node, "Txt_Network", string.Empty, 0f, 150f, 600f, 130f, 26f, Palette.PaleGold);
         var close = Button(node, "Btn_Close", ArtCatalogue.Buttons, ArtCatalogue.ButtonGold, string.Empty, 0f, 350f, 240f, 86f);
         close.Click += notice.Close;
-        close.Keys = [Key.Escape, Key.Enter];
+        OverlayKeys.Privacy.Bind(node);
         notice.Txt_Close = Label(close);
         return notice;
     }

@@ -23,7 +23,7 @@ public static partial class PlayLmnTemplate
 
         screen.WaitUI = Stack(WaitUITemplate.Build(root).Node, WaitOrder);
 
-        screen.KeyHelp = KeyHelpTemplate.Build(root, LmnTexts.Keys, english, VirtualScreen.Width / 2f, KeyHintY, 155);
+        screen.KeyHelp = KeyHelpTemplate.Build(root, LmnKeys.Help, english, VirtualScreen.Width / 2f, KeyHintY, 155);
 
         screen.Cs_Tip = MsgTipTemplate.Build(root, "Tip");
         screen.Tip = Stack(screen.Cs_Tip.Node, DialogOrder);

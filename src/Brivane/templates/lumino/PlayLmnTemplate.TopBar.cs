@@ -19,17 +19,14 @@ public static partial class PlayLmnTemplate
 
         var exit = PlayBrivaneTemplate.RoundIconButton(bar, "BTN_Exit", ArtCatalogue.ButtonRed, ArtCatalogue.IconHome, 52f, BarY);
         exit.Click += screen.Fun_BTN_GameExit;
-        exit.Keys = [Key.Escape];
 
         TemplateKit.Text(bar, "Title", text.Title, 330f, BarY, 360f, 80f, 60f, Palette.Gold);
 
         var payTable = PlayBrivaneTemplate.RoundIconButton(bar, "BTN_PayTable", ArtCatalogue.ButtonPurple, ArtCatalogue.IconInfo, 578f, BarY);
         payTable.Click += screen.Fun_BTN_PayTable;
-        payTable.Keys = [Key.P];
 
         var sound = PlayBrivaneTemplate.RoundIconButton(bar, "MyBTN_SoundOff", ArtCatalogue.ButtonBlue, ArtCatalogue.IconSoundOn, 666f, BarY);
         sound.Click += screen.Fun_BTN_SoundOff;
-        sound.Keys = [Key.M];
         screen.MyBTN_SoundOff = sound;
         screen.Img_Sound = sound.Node.Get<ImageElement>("Icon")!;
         screen.Sound_Tx = [ArtCatalogue.Icons[ArtCatalogue.IconSoundOn], ArtCatalogue.Icons[ArtCatalogue.IconSoundOff]];

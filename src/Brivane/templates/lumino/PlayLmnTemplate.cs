@@ -39,6 +39,7 @@ public static partial class PlayLmnTemplate
         BuildReels(root, screen);
         BuildControls(root, screen, text);
         BuildOverlays(root, screen, english);
+        LmnKeys.Table.Bind(root);
         WireSounds(screen);
         return screen;
     }

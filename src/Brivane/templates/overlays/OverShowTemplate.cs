@@ -21,8 +21,8 @@ public static class OverShowTemplate
         summary.Txt_win = Amount(node, "Win", english ? "TOTAL WIN" : "總贏分", 10f, Palette.Digits);
 
         var next = TemplateKit.Button(node, "BTN_Next", ArtCatalogue.Buttons, ArtCatalogue.ButtonGreen, english ? "Next" : "下一步", 0f, 222f, 260f, 90f, 38f);
-        next.Keys = [Key.Enter];
         next.Click += summary.Fun_Btn_Next;
+        OverlayKeys.Summary.Bind(node);
         return summary;
     }
 

@@ -35,7 +35,6 @@ public static class OverlayGalleryTemplate
         screen.Banner = FreeGameBannerTemplate.Build(root, english);
 
         var compare = TemplateKit.Button(root, "BTN_Compare", ArtCatalogue.Buttons, ArtCatalogue.ButtonPurple, english ? "COMPARE" : "比倍", 360f, 1110f, 260f, 86f);
-        compare.Keys = [Key.D];
         compare.Click += screen.Compare;
 
         // Lowest first, as on the play screen: floating text, celebration, pay table, summary.
@@ -47,7 +46,7 @@ public static class OverlayGalleryTemplate
 
         var next = TemplateKit.Button(root, "BTN_Gallery", ArtCatalogue.Buttons, ArtCatalogue.ButtonGrey, english ? "NEXT (N)" : "下一個 (N)", 620f, 1256f, 170f, 44f, 22f);
         next.Node.DrawOrder = 1000;
-        next.Keys = [Key.N];
         next.Click += screen.NextByHand;
+        DevSceneKeys.OverlayGallery.Bind(root);
     }
 }

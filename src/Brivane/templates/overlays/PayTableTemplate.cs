@@ -36,7 +36,6 @@ public static class PayTableTemplate
         for (var i = 0; i < 3; i++)
         {
             var tab = Tab(node, "Tab_" + i, pages[i].Tab, TabPitch * (i - 1));
-            tab.Keys = [Key.D1 + i];
             table.MyBTN[i] = tab;
             table.RuleOnj[i] = PayPageBuilder.Build(node, "Rule_" + i, pages[i], PageWidth, PageTop);
         }
@@ -46,16 +45,14 @@ public static class PayTableTemplate
         table.MyBTN[2].Click += table.Btn_03;
 
         var previous = TemplateKit.Button(node, "BTN_Previous", ArtCatalogue.RoundButtons, ArtCatalogue.ButtonBlue, "◀", -230f, BottomY, 92f, 92f, 34f);
-        previous.Keys = [Key.Left];
         previous.Click += table.PreviousPage;
 
         var next = TemplateKit.Button(node, "BTN_NextPage", ArtCatalogue.RoundButtons, ArtCatalogue.ButtonBlue, "▶", 230f, BottomY, 92f, 92f, 34f);
-        next.Keys = [Key.Right];
         next.Click += table.NextPage;
 
         table.BTN_Exit = TemplateKit.Button(node, "BTN_Exit", ArtCatalogue.Buttons, ArtCatalogue.ButtonRed, english ? "CLOSE" : "關閉", 0f, BottomY, 260f, 86f);
-        table.BTN_Exit.Keys = [Key.Escape, Key.P];
         table.BTN_Exit.Click += table.ExitUI;
+        OverlayKeys.PayTable.Bind(node);
         return table;
     }
 

@@ -45,6 +45,7 @@ public static partial class PlayBrivaneTemplate
         BuildReels(root, screen, text, english);
         BuildControls(root, screen, text);
         BuildOverlays(root, screen, english);
+        PlayKeys.Table.Bind(root);
         WireSounds(screen);
         return screen;
     }
