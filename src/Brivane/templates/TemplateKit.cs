@@ -11,6 +11,21 @@ public static class TemplateKit
     public static ImageElement Image(Node parent, string name, Sprite sprite, float x, float y, float width, float height) =>
         NodeKit.Image(parent, name, sprite, x, y, width, height);
 
+    public static ImageElement Image(Node parent, string name, Sprite sprite, Place place) =>
+        Image(parent, name, sprite, place.X, place.Y, place.Width, place.Height);
+
+    /// <summary>A plain (rounded) rectangle of one colour at <paramref name="place"/>.</summary>
+    public static ImageElement Box(Node parent, string name, Color4 colour, Place place, float cornerRadius = 0f) =>
+        Box(parent, name, colour, place.X, place.Y, place.Width, place.Height, cornerRadius);
+
+    /// <summary>A text with the game's soft shadow, laid out in <paramref name="place"/>.</summary>
+    public static TextElement Text(Node parent, string name, string text, Place place, float fontSize, Color4 colour, TextAlign align = TextAlign.Center) =>
+        Text(parent, name, text, place.X, place.Y, place.Width, place.Height, fontSize, colour, align);
+
+    /// <summary>A button made by <see cref="Button(Node, string, SheetInfo, int, string, float, float, float, float, float)"/> at <paramref name="place"/>.</summary>
+    public static Button Button(Node parent, string name, SheetInfo sheet, int colour, string label, Place place, float fontSize = 34f) =>
+        Button(parent, name, sheet, colour, label, place.X, place.Y, place.Width, place.Height, fontSize);
+
     /// <summary>A plain (rounded) rectangle of one colour.</summary>
     public static ImageElement Box(Node parent, string name, Color4 colour, float x, float y, float width, float height, float cornerRadius = 0f) =>
         NodeKit.Box(parent, name, colour, x, y, width, height, cornerRadius);
