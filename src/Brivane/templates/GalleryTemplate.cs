@@ -27,7 +27,7 @@ public static class GalleryTemplate
     private static void Build(Node root)
     {
         var screen = root.Add<GalleryScreen>();
-        TemplateKit.Image(root, "Background", ArtCatalogue.Background[0], VirtualScreen.Width / 2f, VirtualScreen.Height / 2f, VirtualScreen.Width, VirtualScreen.Height);
+        TemplateKit.Image(root, "Background", ArtCatalogue.Background[0], TemplateKit.FullScreen);
 
         TemplateKit.Text(root, "Title", "BRIVANE", 360f, 92f, 680f, 110f, 92f, Palette.Gold);
         TemplateKit.Text(root, "Subtitle", "REEL GALLERY  ·  轉輪展示", 360f, 162f, 680f, 44f, 28f, Palette.Muted);

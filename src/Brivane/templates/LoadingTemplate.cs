@@ -20,7 +20,7 @@ public static class LoadingTemplate
     private static void Build(Node root)
     {
         var loading = root.Add<Cs_Loading>();
-        Image(root, "Background", ArtCatalogue.Background[0], VirtualScreen.Width / 2f, VirtualScreen.Height / 2f, VirtualScreen.Width, VirtualScreen.Height);
+        Image(root, "Background", ArtCatalogue.Background[0], FullScreen);
         Text(root, "Title", "BRIVANE", 360f, 400f, 680f, 150f, 128f, Palette.Gold);
         Text(root, "Subtitle", "ARCADE FRUIT MACHINE  ·  街機水果機", 360f, 500f, 680f, 44f, 30f, Palette.Muted);
         for (var i = 0; i < Showcase.Length; i++)

@@ -15,6 +15,10 @@ public static class ScreenParts
         return Text(plate.Node, "Txt", "0", height * 0.4f, 0f, width - (height * 1.2f), height - 16f, height * 0.55f, Palette.Digits);
     }
 
+    /// <summary>A number plate at <paramref name="place"/> (its height the plate's).</summary>
+    public static TextElement NumberPlate(Node parent, string name, int icon, Place place) =>
+        NumberPlate(parent, name, icon, place.X, place.Y, place.Width, place.Height);
+
     /// <summary>The key that presses <paramref name="button"/>, shown in a small dark tag at its top-left corner.</summary>
     public static void KeyBadge(Button button, string key, float width, float height)
     {

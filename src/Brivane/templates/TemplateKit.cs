@@ -6,6 +6,9 @@ namespace Brivane.Templates;
 /// <summary>Short ways to build template nodes: positions are the node's centre in its parent's units.</summary>
 public static class TemplateKit
 {
+    /// <summary>The whole virtual screen, for a screen's root (origin at the top-left).</summary>
+    public static readonly Place FullScreen = new(VirtualScreen.Width / 2f, VirtualScreen.Height / 2f, VirtualScreen.Width, VirtualScreen.Height);
+
     public static Node Child(Node parent, string name, float x = 0f, float y = 0f) => NodeKit.Child(parent, name, x, y);
 
     public static ImageElement Image(Node parent, string name, Sprite sprite, float x, float y, float width, float height) =>

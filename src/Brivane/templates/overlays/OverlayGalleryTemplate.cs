@@ -20,7 +20,7 @@ public static class OverlayGalleryTemplate
     {
         var screen = root.Add<OverlayGalleryScreen>();
         screen.English = english;
-        TemplateKit.Image(root, "Background", ArtCatalogue.Background[0], VirtualScreen.Width / 2f, VirtualScreen.Height / 2f, VirtualScreen.Width, VirtualScreen.Height);
+        TemplateKit.Image(root, "Background", ArtCatalogue.Background[0], TemplateKit.FullScreen);
         TemplateKit.Text(root, "Title", english ? "OVERLAYS" : "畫面展示", 360f, 92f, 680f, 110f, 80f, Palette.Gold);
         screen.Txt_Stage = TemplateKit.Text(root, "Txt_Stage", string.Empty, 360f, 170f, 680f, 44f, 28f, Palette.Muted);
 
