@@ -9,6 +9,9 @@ public static class TemplateKit
     /// <summary>The whole virtual screen, for a screen's root (origin at the top-left).</summary>
     public static readonly Place FullScreen = new(VirtualScreen.Width / 2f, VirtualScreen.Height / 2f, VirtualScreen.Width, VirtualScreen.Height);
 
+    /// <summary>A button's label: a little above its middle, inside its rim.</summary>
+    private const float LabelY = -2f, LabelMarginX = 16f, LabelMarginY = 8f;
+
     public static Node Child(Node parent, string name, float x = 0f, float y = 0f) => NodeKit.Child(parent, name, x, y);
 
     public static ImageElement Image(Node parent, string name, Sprite sprite, float x, float y, float width, float height) =>
@@ -68,7 +71,7 @@ public static class TemplateKit
             ArtCatalogue.ButtonLook(sheet, colour, ArtCatalogue.LookHover),
             ArtCatalogue.ButtonLook(sheet, colour, ArtCatalogue.LookPressed),
             ArtCatalogue.ButtonLook(sheet, colour, ArtCatalogue.LookDisabled));
-        var text = Text(image.Node, "Text", label, 0f, -2f, width - 16f, height - 8f, fontSize, Palette.LabelOn(colour));
+        var text = Text(image.Node, "Text", label, 0f, LabelY, width - LabelMarginX, height - LabelMarginY, fontSize, Palette.LabelOn(colour));
         if (colour == ArtCatalogue.ButtonGold)
         {
             // Dark lettering casts a light shadow, so the glyphs keep their edge on the gold.
