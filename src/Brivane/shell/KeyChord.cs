@@ -27,8 +27,6 @@ public readonly record struct KeyChord(Key Key, KeyModifier Modifier = KeyModifi
         Key.Escape => "Esc",
         Key.Up => "↑",
         Key.Down => "↓",
-        Key.Left => "←",
-        Key.Right => "→",
         Key.Slash => "/",
         _ => key.ToString(),
     };

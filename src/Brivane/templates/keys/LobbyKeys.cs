@@ -12,6 +12,6 @@ public static class LobbyKeys
         new("second-machine", [Key.D2], "BTN_PlayLmn", new("露米諾彩金機", "Play the Lumino jackpot machine"), new("機台", "machines")),
         new("wheel", [Key.W], "BTN_LuckyBonusGame", new("幸運轉盤", "Open the lucky wheel"), new("轉盤", "wheel")),
         new("free-coins", [Key.C], "BTN_FreeCoins", new("免費金幣（看廣告）", "Free coins for an ad"), new("免費金幣", "free coins")),
-        new("quit", [Key.Escape], "BTN_Exit", new("離開遊戲（先詢問）", "Quit (asks first)"), new("離開", "quit")),
+        new("quit", [Key.Escape], "BTN_Exit", new("離開遊戲", "Quit (asks first)"), new("離開", "quit")),
     ]);
 }

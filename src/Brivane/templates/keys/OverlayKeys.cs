@@ -6,7 +6,7 @@ namespace Brivane.Templates;
 /// <summary>The keys of the parts a screen builds into itself (paths under the part's own node, or the screen's root for the key help).</summary>
 public static class OverlayKeys
 {
-    private static readonly KeyText Answer = new("是 / 確定", "Yes / OK");
+    private static readonly KeyText Answer = new("是 / OK", "Yes / OK");
     private static readonly KeyText Page = new("第 1 / 2 / 3 頁", "Page 1 / 2 / 3");
     private static readonly KeyText Take = new("得分", "take");
 
@@ -18,10 +18,10 @@ public static class OverlayKeys
 
     public static readonly KeyTable DoubleUp = new("Double-up",
     [
-        new("double", [Key.Enter, Key.D], "BTN_Compare", new("翻牌比大小", "Draw the card"), new("比倍", "double")),
-        new("big", [Key.Up], "BTN_Big", new("猜大", "Guess big"), new("大", "big")),
-        new("small", [Key.Down], "BTN_Small", new("猜小", "Guess small"), new("小", "small")),
-        new("take", [Key.Space], "BTN_Score", new("收下贏分", "Take the win"), Take) { HintKeys = new("空白鍵", "Space") },
+        new("double", [Key.Enter, Key.D], "BTN_Compare", new("比倍", "Draw the card"), new("比倍", "double")),
+        new("big", [Key.Up], "BTN_Big", new("大 ▲", "Guess big"), new("大", "big")),
+        new("small", [Key.Down], "BTN_Small", new("小 ▼", "Guess small"), new("小", "small")),
+        new("take", [Key.Space], "BTN_Score", new("得分", "Take the win"), Take) { HintKeys = new("空白鍵", "Space") },
         new("leave", [Key.Space], "BTN_Exit", new("輸了之後離開", "Leave after a loss")),
     ], HintStyle.Dotted);
 
