@@ -69,6 +69,7 @@ public sealed class MainMachineSim
 
         tally.RoundWin += roundWin;
         tally.RoundWinSquares += (UInt128)(ulong)roundWin * (ulong)roundWin;
+        tally.RoundWinBins[WinBins.Of(roundWin)]++;
     }
 
     public MainTally Finish()
