@@ -19,14 +19,21 @@ public static class ReportRunner
 
     /// <param name="status">Hears a line as each step starts.</param>
     /// <param name="progress">Makes the progress report of a step that plays the given number of spins.</param>
-    public static ReportData Run(SimSettings s, Action<string>? status = null, Func<long, Action<long>>? progress = null)
+    /// <param name="mainKinds">Enumerates the main machine's spin kinds (by default the machine's own, on every thread of the run).</param>
+    /// <param name="secondKinds">The same for the second machine.</param>
+    public static ReportData Run(
+        SimSettings s,
+        Action<string>? status = null,
+        Func<long, Action<long>>? progress = null,
+        Func<MainSpinKinds>? mainKinds = null,
+        Func<SecondSpinKinds>? secondKinds = null)
     {
         var clock = Stopwatch.StartNew();
         var main = s with { Machine = SimMachine.Main, Features = false };
         var second = s with { Machine = SimMachine.Second, Features = false };
 
         status?.Invoke("report: playing every path of the main machine's draws");
-        var kinds = MainSpinKinds.Enumerate(s.Threads);
+        var kinds = mainKinds?.Invoke() ?? MainSpinKinds.Enumerate(s.Threads);
         var rate = MainSpinKinds.WinLoseRate(s.Credit);
         var exactMain = ExactSheetBuilder.Main(kinds, s.BetRed, s.BetBlue, s.Credit, rate);
         exactMain.Seconds = clock.Elapsed.TotalSeconds;
@@ -41,9 +48,9 @@ public static class ReportRunner
         var sessions = ConvergenceSessions.Play(main, Sessions, sessionSpins, SessionCheckpoints, progress?.Invoke(Sessions * sessionSpins));
 
         status?.Invoke("report: playing every path of the second machine's draws");
-        var secondKinds = SecondSpinKinds.Enumerate(s.Threads);
-        var exactSecond = ExactSheetBuilder.Second(secondKinds, s.Bet);
-        var curve = new SecondStakeCurve(secondKinds);
+        var secondOutcomes = secondKinds?.Invoke() ?? SecondSpinKinds.Enumerate(s.Threads);
+        var exactSecond = ExactSheetBuilder.Second(secondOutcomes, s.Bet);
+        var curve = new SecondStakeCurve(secondOutcomes);
         status?.Invoke($"report: second machine, {s.Spins:N0} spins");
         var (secondMc, secondSpread) = RunSecond(second, progress?.Invoke(s.Spins));
 
@@ -52,9 +59,9 @@ public static class ReportRunner
             new MainPay(kinds.Tables, s.BetRed, s.BetBlue, bonusSpin: false));
         var secondBins = ExactWinDistribution.Of(
             exactSecond.Kinds.Zip(
-                [secondKinds.AllNine, secondKinds.AllEight, secondKinds.LosingFrame, secondKinds.OrdinaryFrame, secondKinds.ForcedLosingFrame, secondKinds.ForcedOrdinaryFrame],
+                [secondOutcomes.AllNine, secondOutcomes.AllEight, secondOutcomes.LosingFrame, secondOutcomes.OrdinaryFrame, secondOutcomes.ForcedLosingFrame, secondOutcomes.ForcedOrdinaryFrame],
                 (k, o) => (k.Share, o)),
-            new SecondPay(secondKinds.Tables, s.Bet));
+            new SecondPay(secondOutcomes.Tables, s.Bet));
 
         var jackpotCoins = secondMc.Rows.Where(r => r.Group == ParSheetBuilder.JackpotsGroup).Sum(r => r.Coins);
         return new ReportData

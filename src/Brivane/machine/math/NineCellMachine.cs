@@ -64,15 +64,7 @@ public abstract class NineCellMachine
     public int No_All8Cnt;
 
     /// <summary>Each cell from 0 to 8 takes a uniformly drawn entry of the list.</summary>
-    public void Get_Normal_Frame(int[] FinList)
-    {
-        var frame = RollFrame;
-        var length = FinList.Length;
-        for (var i = 0; i < 9; i++)
-        {
-            frame[i] = FinList[Rng.Range(0, length)];
-        }
-    }
+    public void Get_Normal_Frame(int[] FinList) => Rng.Pick(FinList, RollFrame.AsSpan(0, 9));
 
     /// <summary>All nine cells become <paramref name="tt"/>; an argument above 9 changes nothing.</summary>
     public void Get_All_Fin(int tt)
@@ -132,16 +124,16 @@ public abstract class NineCellMachine
     /// How many cells hold each symbol, in one value: bits 4s to 4s + 3 count symbol s (0 to 11, at most 9
     /// each). One pass gives the all-nine test (<see cref="AllNineCodeOf"/>) and the sevens.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     protected static ulong SymbolCounts(int[] frame)
     {
+        // Summed as a tree rather than a chain, so the adds do not wait on each other.
         var f = frame.AsSpan(0, 9);
-        ulong counts = 0;
-        for (var i = 0; i < f.Length; i++)
-        {
-            counts += 1UL << (f[i] << 2);
-        }
-
-        return counts;
+        var a = (1UL << (f[0] << 2)) + (1UL << (f[1] << 2));
+        var b = (1UL << (f[2] << 2)) + (1UL << (f[3] << 2));
+        var c = (1UL << (f[4] << 2)) + (1UL << (f[5] << 2));
+        var d = (1UL << (f[6] << 2)) + (1UL << (f[7] << 2));
+        return (a + b) + (c + d) + (1UL << (f[8] << 2));
     }
 
     protected static int RedSevens(ulong counts) => (int)(counts >> (4 * RedSeven)) & 0xF;

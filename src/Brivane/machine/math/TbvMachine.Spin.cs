@@ -22,7 +22,7 @@ public sealed partial class TbvMachine
         winBlue[8] = 0;
         var allNine = code != 0;
         MarkAllNine(allNine);
-        if (log.IsInfoEnabled)
+        if (Logging)
         {
             log.Info(allNine ? "IsAll:True" : "IsAll:False");
         }
