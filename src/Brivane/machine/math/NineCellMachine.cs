@@ -140,6 +140,29 @@ public abstract class NineCellMachine
 
     protected static int BlueSevens(ulong counts) => (int)(counts >> (4 * BlueSeven)) & 0xF;
 
+    /// <summary>
+    /// The seven counters set to 0, the seven check and the seven pay rate in one step, for a frame with
+    /// <paramref name="red"/> red and <paramref name="blue"/> blue sevens: the same as
+    /// <see cref="ClearSevenCounts"/>, <see cref="AddSevens"/> and <see cref="SevenPayRate"/>. Fewer than two
+    /// sevens, the common frame, is settled by one test.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    protected int SevensOf(int red, int blue, int[] red7PayRate, int[] blue7PayRate, int[] any7PayRate)
+    {
+        if (red + blue < 2)
+        {
+            Red7_Cnt = red;
+            Blue7_Cnt = blue;
+            Any7_Cnt = 0;
+            IsAny7 = false;
+            return 0;
+        }
+
+        ClearSevenCounts();
+        AddSevens(red, blue);
+        return SevenPayRate(red7PayRate, blue7PayRate, any7PayRate);
+    }
+
     /// <summary>The seven check once the frame's red and blue sevens are counted.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     protected void AddSevens(int red, int blue)
