@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
 
 namespace Brivane.Machine;
@@ -166,6 +167,24 @@ public sealed partial class LineRules
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static ulong CountByType(int[] lineWin, int[] lineWinType)
+    {
+        var win = lineWin.AsSpan(0, 8);
+        var type = lineWinType.AsSpan(0, 8);
+        if (Avx2.IsSupported)
+        {
+            // Each line's 1 shifted to its type's field in a 64-bit lane, all eight lanes summed.
+            var won = Vector256.Equals(Vector256.Create((ReadOnlySpan<int>)win), Vector256<int>.One) & Vector256<int>.One;
+            var shifts = (Vector256.Create((ReadOnlySpan<int>)type) & Vector256.Create(15)) << 2;
+            var (wonLow, wonHigh) = Vector256.Widen(won.AsUInt32());
+            var (shiftLow, shiftHigh) = Vector256.Widen(shifts.AsUInt32());
+            return Vector256.Sum(Avx2.ShiftLeftLogicalVariable(wonLow, shiftLow) + Avx2.ShiftLeftLogicalVariable(wonHigh, shiftHigh));
+        }
+
+        return CountByTypeScalar(lineWin, lineWinType);
+    }
+
+    /// <summary><see cref="CountByType"/> one line at a time.</summary>
+    internal static ulong CountByTypeScalar(int[] lineWin, int[] lineWinType)
     {
         var win = lineWin.AsSpan(0, 8);
         var type = lineWinType.AsSpan(0, 8);

@@ -94,19 +94,23 @@ public abstract class NineCellMachine
     public void Get_NoWin_Roll_Frame()
     {
         var frame = RollFrame;
-        var a = Rng.Range(0, NoWinCellsA.Length);
-        foreach (var (min, max) in NoWinDrawsA)
+        var cellsA = NoWinCellsA;
+        var drawsA = NoWinDrawsA;
+        var a = Rng.Range(0, cellsA.Length);
+        for (var step = 0; step < drawsA.Length; step++)
         {
-            frame[NoWinCellsA[a]] = Rng.Range(min, max);
-            a = (a + 1) % NoWinCellsA.Length;
+            frame[cellsA[a]] = Rng.Range(drawsA[step].Min, drawsA[step].Max);
+            a = a + 1 == cellsA.Length ? 0 : a + 1;
         }
 
-        var b = Rng.Range(0, NoWinCellsB.Length);
-        frame[NoWinCellsB[b]] = 0;
-        foreach (var (min, max) in NoWinDrawsB)
+        var cellsB = NoWinCellsB;
+        var drawsB = NoWinDrawsB;
+        var b = Rng.Range(0, cellsB.Length);
+        frame[cellsB[b]] = 0;
+        for (var step = 0; step < drawsB.Length; step++)
         {
-            b = (b + 1) % NoWinCellsB.Length;
-            frame[NoWinCellsB[b]] = Rng.Range(min, max);
+            b = b + 1 == cellsB.Length ? 0 : b + 1;
+            frame[cellsB[b]] = Rng.Range(drawsB[step].Min, drawsB[step].Max);
         }
     }
 
