@@ -93,26 +93,32 @@ public sealed class Xoshiro256Random : IRandom
         }
 
         ulong a = s0, b = s1, c = s2, d = s3;
+        var mayReject = false;
         for (var i = 0; i < into.Length; i++)
         {
-            ulong m;
-            uint low;
-            do
-            {
-                var result = BitOperations.RotateLeft(b * 5, 7) * 9;
-                var t = b << 17;
-                c ^= a;
-                d ^= b;
-                b ^= c;
-                a ^= d;
-                c ^= t;
-                d = BitOperations.RotateLeft(d, 45);
-                m = (ulong)(uint)(result >> 32) * span;
-                low = (uint)m;
-            }
-            while (low < span && low < (uint)-span % span);
-
+            var result = BitOperations.RotateLeft(b * 5, 7) * 9;
+            var t = b << 17;
+            c ^= a;
+            d ^= b;
+            b ^= c;
+            a ^= d;
+            c ^= t;
+            d = BitOperations.RotateLeft(d, 45);
+            var m = (ulong)(uint)(result >> 32) * span;
+            mayReject |= (uint)m < span;
             into[i] = list[(int)(m >> 32)];
+        }
+
+        if (mayReject)
+        {
+            // A draw that Range might reject came up (about 1 in 10^8): the fields still hold the state
+            // before the first draw, so the run is made again draw by draw.
+            for (var i = 0; i < into.Length; i++)
+            {
+                into[i] = list[Range(0, list.Length)];
+            }
+
+            return;
         }
 
         (s0, s1, s2, s3) = (a, b, c, d);
