@@ -28,7 +28,11 @@ public static class GameStatics
         PlayLmn.Play_PA = PlayLmn.PA_Init;
         Cs_LuckyBonusGame.Play_PA = Cs_LuckyBonusGame.Pa_Ini;
         StartupLoad.Done = false;
+        LobbyNotice.ResetToStart();
         ShellSettings.ResetToStart();
         SoundSwitch.IsSoundOff = false;
+        AdNotices.ResetToStart();
+        Cs_Notice.ResetToStart();
+        Brivane.Platform.Runtime.WebPage.ResetToStart();
     }
 }

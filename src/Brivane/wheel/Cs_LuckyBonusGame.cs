@@ -37,6 +37,9 @@ public sealed partial class Cs_LuckyBonusGame : ScreenComponent, ISavesOnShutdow
 
     public Cs_MsgTip Cs_Tip = null!;
 
+    /// <summary>The short notice that says why something did nothing.</summary>
+    public Cs_Notice? Notice;
+
     /// <summary>The wheel's sounds: added to the wheel's node when it is created.</summary>
     public AudioSource Roll_Audio = null!;
 
@@ -102,12 +105,13 @@ public sealed partial class Cs_LuckyBonusGame : ScreenComponent, ISavesOnShutdow
         Check_Ads_Add_Tickets();
     }
 
-    /// <summary>Coins moved by a count-up in progress are in memory only: they reach the store now.</summary>
+    /// <summary>The window is closing: the prize of a spin paid for, counted or not, reaches the coins and the store.</summary>
     public void SaveOnShutdown()
     {
-        if (Play_PA == Pa_Add)
+        if (PayUnpaidPrize())
         {
             MyTools.SetLong(PrefKeys.Credit, BvData.MyCoins);
+            ChangePlayFlow(Pa_Exit);
         }
     }
 

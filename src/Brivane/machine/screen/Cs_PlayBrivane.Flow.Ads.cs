@@ -1,4 +1,5 @@
 using Brivane.Platform.Runtime;
+using Brivane.Shell;
 
 namespace Brivane.Machine.Screen;
 
@@ -15,7 +16,15 @@ public sealed partial class Cs_PlayBrivane
 
         WaitUI.Hide();
         DelayTime_0();
-        ChangePlayFlow(ShowAppAds() ? PA_WaitAD : PA_PlayGame);
+        if (ShowAppAds())
+        {
+            ChangePlayFlow(PA_WaitAD);
+            return;
+        }
+
+        // Without an advertisement the mission's message never comes: the coins would arrive unannounced.
+        Notice?.Show(NoticeText.MissionCoins);
+        ChangePlayFlow(PA_PlayGame);
     }
 
     /// <summary>Waits for the mission's interstitial to end, then shows the mission message, whose OK resumes play.</summary>
@@ -40,22 +49,7 @@ public sealed partial class Cs_PlayBrivane
         ChangePlayFlow(PA_PlayGame);
     }
 
-    /// <summary>Once: the player confirmed leaving: the summary, over anything under way.</summary>
-    private void GoLobby()
-    {
-        // A wait overlay left up by the spin mission would cover the summary's Next for ever.
-        WaitUI.Hide();
-        Roll_Audio.Stop();
-        ShowOver_UI();
-        ChangePlayFlow(PA_WaitShowAds);
-    }
-
-    /// <summary>Shows the summary of this screen's stakes and transferred wins.</summary>
-    public void ShowOver_UI()
-    {
-        GameOverUI.Show();
-        GameOverUI.Get<Cs_OverShow>()!.Set_Show(G_TotalBet, G_TotalWin, "GoLobby_Briv");
-    }
+    protected override string SummaryMode => Cs_OverShow.GoLobby_Briv;
 
     protected override void ChangeState(string go) => ChangePlayFlow(go);
 }

@@ -1,3 +1,5 @@
+using Brivane.State;
+
 namespace Brivane.Machine.Screen;
 
 /// <summary>The state table: one handler a state, run once every frame.</summary>
@@ -41,15 +43,21 @@ public sealed partial class Cs_PlayBrivane
         }
     }
 
-    /// <summary>Once: the round is over; counts the spin mission and gets ready for the next spin.</summary>
+    /// <summary>
+    /// Once: the round is over; counts the spin mission and gets ready for the next spin. The opening of the
+    /// screen counts one but never completes the mission: only the end of a round played here does, so
+    /// leaving and coming back earns nothing.
+    /// </summary>
     private void InitGame()
     {
         DelayTime_0();
         var left = Ads_cnt - 1;
         Ads_cnt = Math.Max(left, 0);
-        if (left <= 0)
+        var opening = openingPass;
+        openingPass = false;
+        if (left <= 0 && !opening)
         {
-            Tbv_Data.MyCoins += MissionCoins;
+            Tbv_Data.MyCoins = CoinCeiling.Add(Tbv_Data.MyCoins, MissionCoins);
             StoreCredit();
             Txt_Credit.SetNumber(Tbv_Data.MyCoins);
             WaitUI.Show();
@@ -87,6 +95,9 @@ public sealed partial class Cs_PlayBrivane
 
         Roll_Audio.Stop();
         Txt_WinScore.SetNumber(Tbv_Data.WinScoreNum);
+
+        // The reels have stopped: Stop has nothing left to do, so it does not stay lit beside Score and Double.
+        MyBTN_Stop.Node.Hide();
         if (Tbv_Data.WinScoreNum < 1)
         {
             Roll_Audio.Clip = RollStop;
@@ -97,6 +108,7 @@ public sealed partial class Cs_PlayBrivane
             Roll_Audio.Clip = Roll_Win;
             DelayTime_0();
             Cul_Fever();
+            StoreMeters();
             ShowLine_Act(true);
             ShowBox_Act(true);
             ChangePlayFlow(PA_ShowWin);
@@ -154,6 +166,9 @@ public sealed partial class Cs_PlayBrivane
         Txt_ShowScore.Hide();
         if (Tbv_Data.WinScoreNum < 1)
         {
+            // The gamble lost the win: its lines and boxes no longer show a win.
+            ShowLine_Act(false);
+            ShowBox_Act(false);
             ChangePlayFlow(PA_InitGame);
         }
         else

@@ -1,5 +1,6 @@
 using Brivane.Machine.Screen;
 using Brivane.Platform.Runtime;
+using Brivane.State;
 
 namespace Brivane.SecondMachine.Screen;
 
@@ -105,9 +106,9 @@ public sealed partial class PlayLmn
     public bool AddScore()
     {
         var moved = WinTransfer.Step(NeedAddScore);
-        Lmn_Data.MyCoins += moved;
+        Lmn_Data.MyCoins = CoinCeiling.Add(Lmn_Data.MyCoins, moved);
         NeedAddScore -= moved;
-        G_TotalWin += moved;
+        G_TotalWin = CoinCeiling.Sum(G_TotalWin, moved);
         Txt_WinScore.SetNumber(NeedAddScore);
         ShowCredit();
         if (NeedAddScore > 0)
@@ -118,24 +119,6 @@ public sealed partial class PlayLmn
         StoreCredit();
         Roll_Audio.Stop();
         return true;
-    }
-
-    /// <summary>
-    /// Credits at once what the last spin won and has not yet counted, and stores the credit: leaving
-    /// confirmed during a spin or a count loses nothing.
-    /// </summary>
-    private void SettleWin()
-    {
-        if (NeedAddScore <= 0)
-        {
-            return;
-        }
-
-        Lmn_Data.MyCoins += NeedAddScore;
-        G_TotalWin += NeedAddScore;
-        NeedAddScore = 0;
-        StoreCredit();
-        ShowCredit();
     }
 
     /// <summary>Line markers of the winning lines on (or all off).</summary>
