@@ -13,7 +13,7 @@ namespace Brivane.Platform.Replay;
 public sealed class ReplayFile
 {
     /// <summary>The largest file read (about a day of play).</summary>
-    public const long MaxBytes = 512L * 1024 * 1024;
+    public const long MaxBytes = 256L * 1024 * 1024;
 
     private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false, MaxDepth = 8 };
 
@@ -40,32 +40,22 @@ public sealed class ReplayFile
     /// <summary>The file at <paramref name="path"/>, or null with <paramref name="fault"/> saying why it cannot be replayed.</summary>
     public static ReplayFile? TryRead(string path, out string? fault)
     {
+        // Only a regular file of a bounded size is read: a FIFO or a device never blocks or floods the start.
+        var read = Storage.RegularFile.Read(path, MaxBytes);
+        if (read.Bytes is not { } bytes)
+        {
+            fault = read.IsMissing ? "does not exist" : read.Problem;
+            return null;
+        }
+
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
-            {
-                fault = Directory.Exists(path) ? "is a folder, not a replay file" : "no such file";
-                return null;
-            }
-
-            if (info.Length > MaxBytes)
-            {
-                fault = $"is larger than {MaxBytes / (1024 * 1024)} MB";
-                return null;
-            }
-
-            using var reader = new StreamReader(path, new System.Text.UTF8Encoding(false, true));
+            using var reader = new StreamReader(new MemoryStream(bytes), new System.Text.UTF8Encoding(false, true));
             return TryRead(reader, out fault);
         }
         catch (System.Text.DecoderFallbackException)
         {
             fault = "is not a text file (not a replay file)";
-            return null;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            fault = "cannot be read: " + error.Message;
             return null;
         }
     }
