@@ -174,7 +174,7 @@ public sealed class ReplayWriter : IDisposable
         json.WriteString("format", ReplayHeader.FormatName);
         json.WriteNumber("version", ReplayHeader.FormatVersion);
         json.WriteString("seed", header.Seed.ToString(CultureInfo.InvariantCulture));
-        json.WriteString("start", header.Start.ToUniversalTime().ToString("O", CultureInfo.InvariantCulture));
+        json.WriteString("start", header.Start.UtcDateTime.ToString("O", CultureInfo.InvariantCulture));
         json.WriteString("scene", header.Scene);
         json.WriteString("language", header.Language == SystemLanguage.ChineseTraditional ? "zh-TW" : "en");
         if (header.Window is { } window)
