@@ -22,6 +22,7 @@ public static class DesktopGame
         if (!RaylibBackend.OpenWindow(options, log))
         {
             assets.Abandon();
+            tape?.Recording?.File.Dispose();
             error.WriteLine("brivane: no display to open the game window on");
             return 1;
         }

@@ -151,6 +151,11 @@ public sealed class ReplayFile
                 expected++;
                 total++;
             }
+            catch (JsonException) when (reader.Peek() < 0)
+            {
+                // The last line cut short: a recording killed while its lines went to the file. The whole lines before it play.
+                break;
+            }
             catch (Exception error) when (error is JsonException or DamagedLine or InvalidOperationException or FormatException)
             {
                 fault = $"line {lineNumber}: {(error is JsonException ? "not a line of JSON (the file is damaged)" : error.Message)}";

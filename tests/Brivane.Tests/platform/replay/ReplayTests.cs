@@ -133,7 +133,7 @@ public sealed class ReplayTests : IDisposable
         { Header.Replace("\"mode\":\"demo\"", "\"mode\":\"loud\"") + "\n", "line 1: unknown ad mode \"loud\"" },
         { Header.Replace("\"loadMinMs\":300", "\"loadMinMs\":3000") + "\n", "line 1: the ad settings are not usable" },
         { Header + "\n{\"f\":2,\"dt\":0.01}\n", "line 2: frame 1 expected, found 2" },
-        { Header + "\n{\"f\":1,\"dt\":0.01\n", "line 2: not a line of JSON (the file is damaged)" },
+        { Header + "\n{\"f\":1,\"dt\":0.01\n{\"f\":2,\"dt\":0.01}\n", "line 2: not a line of JSON (the file is damaged)" },
         { Header + "\n{\"f\":1,\"dt\":0.01,\"kd\":[\"Hyper\"]}\n", "line 2: unknown key \"Hyper\"" },
         { Header + "\n{\"f\":1,\"dt\":-1}\n", "line 2: the elapsed time is not a number of seconds" },
         { Header + "\n{\"f\":1,\"dt\":0.01}\n{\"end\":2}\n", "line 3: the end line counts 2 frames, the file holds 1" },
@@ -158,10 +158,12 @@ public sealed class ReplayTests : IDisposable
         Assert.False(Directory.Exists(data));
     }
 
-    [Fact]
-    public void A_file_cut_off_by_a_kill_plays_as_far_as_it_goes()
+    [Theory]
+    [InlineData("{\"f\":1,\"dt\":0.01}\n{\"f\":2,\"dt\":0.02}\n")]
+    [InlineData("{\"f\":1,\"dt\":0.01}\n{\"f\":2,\"dt\":0.02}\n{\"f\":3,\"d")]
+    public void A_file_cut_off_by_a_kill_plays_its_whole_frames(string frames)
     {
-        var file = ReplayFile.TryRead(new StringReader(Header + "\n{\"f\":1,\"dt\":0.01}\n{\"f\":2,\"dt\":0.02}\n"), out var fault);
+        var file = ReplayFile.TryRead(new StringReader(Header + "\n" + frames), out var fault);
 
         Assert.Null(fault);
         Assert.False(file!.Complete);
