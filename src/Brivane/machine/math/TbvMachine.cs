@@ -20,11 +20,18 @@ public sealed partial class TbvMachine : NineCellMachine
 
     private readonly ILog log;
 
+    /// <summary>The log drops every line, so the spin need not ask it.</summary>
+    private readonly bool silent;
+
     public TbvMachine(IRandom random, ILog log)
         : base(random)
     {
         this.log = log;
+        silent = log is NullLog;
     }
+
+    /// <summary>Information lines are written.</summary>
+    private bool Logging => !silent && log.IsInfoEnabled;
 
     /// <summary>The machine credit while the play screen is open; sets <see cref="WinLose_Rate"/>.</summary>
     public long MyCoins = 10000;
@@ -162,7 +169,7 @@ public sealed partial class TbvMachine : NineCellMachine
         LineWin[9] = code;
         var win = code != 0;
         MarkAllNine(win);
-        if (log.IsInfoEnabled)
+        if (Logging)
         {
             log.Info(win ? "IsAll:True" : "IsAll:False");
         }
@@ -216,7 +223,7 @@ public sealed partial class TbvMachine : NineCellMachine
             WinScoreNum = TotalBet * Rate_All[LineWin[9] - 1] * 8;
         }
 
-        if (log.IsInfoEnabled)
+        if (Logging)
         {
             log.Info(IsBigWin ? "IsBigWin:True" : "IsBigWin:False");
         }
