@@ -39,7 +39,7 @@ public sealed class VideoAdsAgent : Component, IVideoAdsInitializationListener, 
     private static ILog Log => Services.Log;
 
     /// <summary>Just before the first frame; the agent does nothing on later frames.</summary>
-    protected internal override void OnStart() => client.Initialize(_gameid, _testMode, this);
+    protected override void OnStart() => client.Initialize(_gameid, _testMode, this);
 
     public bool IsReady() => iIsReady;
 

@@ -36,7 +36,7 @@ public sealed class Cs_Loading : ScreenComponent
     /// <summary>The advertisement step: "ad_01" to "ad_04".</summary>
     public string Pa = ad_01;
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         Tcnt = 0;
         Pa = ad_01;
@@ -48,7 +48,7 @@ public sealed class Cs_Loading : ScreenComponent
         DelayTime_0();
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         Blink();
         AdStep();

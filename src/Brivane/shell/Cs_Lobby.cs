@@ -34,7 +34,7 @@ public sealed partial class Cs_Lobby : ScreenComponent, ISavesOnShutdown
     /// <summary>The labels chosen by language when the lobby starts.</summary>
     public LanguageTexts Labels = new();
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         Txt_MyCredit.SetNumber(BvData.MyCoins);
         Labels.Apply(BvData.LanguageMode == 1);
@@ -45,7 +45,7 @@ public sealed partial class Cs_Lobby : ScreenComponent, ISavesOnShutdown
         }
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         Check_Ads_AddCoins();
         if (BvData.ReShowCoins)

@@ -31,7 +31,7 @@ public sealed class Cs_MsgTip : Component
     /// <summary>What GO and OK do: "Nothing", "ShowAD", "GoLobby", "ShowAD_Brivane" or "GoLobby_Lmn" (the second machine's GO).</summary>
     public string Go_Mode = string.Empty;
 
-    protected internal override void OnCreated() => Go_Mode = string.Empty;
+    protected override void OnCreated() => Go_Mode = string.Empty;
 
     /// <summary>
     /// Fills the dialog; an empty label hides its button and leaves its old label text. The caller shows

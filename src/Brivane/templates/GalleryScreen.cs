@@ -57,13 +57,13 @@ public sealed class GalleryScreen : Component
     /// <summary>The symbols the last spin lands on, cell by cell.</summary>
     public ReadOnlySpan<int> Landing => landing;
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         audio = Node.Add<AudioSource>();
         audio.RollOff = VolumeRollOff.Linear;
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         var symbols = Engine.LoadSheet(ArtCatalogue.Symbols.Path);
         for (var k = 0; k < Reels.Length; k++)
@@ -80,7 +80,7 @@ public sealed class GalleryScreen : Component
         Spin();
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (spinning && AllLanded())
         {

@@ -76,7 +76,7 @@ public sealed partial class Cs_LuckyBonusGame : ScreenComponent, ISavesOnShutdow
     /// <summary>Logs the change of state and sets it.</summary>
     public static void ChangePlayFlow(string Go) => PlayFlow.Change("Lucky Bonus Game: ", ref Play_PA, Go);
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         Roll_Audio = Node.Add<AudioSource>();
         Roll_Audio.RollOff = VolumeRollOff.Linear;
@@ -85,7 +85,7 @@ public sealed partial class Cs_LuckyBonusGame : ScreenComponent, ISavesOnShutdow
         Play_PA = Pa_Ini;
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         StartupLoad.LoadTickets();
         Labels.Apply(BvData.LanguageMode == 1);
@@ -96,7 +96,7 @@ public sealed partial class Cs_LuckyBonusGame : ScreenComponent, ISavesOnShutdow
         rc.LocalRotation = 0f;
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         RunState();
         Check_Ads_Add_Tickets();

@@ -6,7 +6,7 @@ namespace Brivane.Machine.Screen;
 /// <summary>The fixed-step motion of the reel window: flashing, then the fast or slow step of its state.</summary>
 public sealed partial class Cs_RollBv
 {
-    protected internal override void OnFixedStep()
+    protected override void OnFixedStep()
     {
         if (IsWin && Now > NowTimer + FlashSeconds)
         {

@@ -72,14 +72,14 @@ public sealed partial class Cs_RollBv : Component
         set => Roll.Node.LocalPosition = Roll.Node.LocalPosition with { Y = -value };
     }
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         Roll_Pa = string.Empty;
         Bonus01_F = [5, 10, 6, 10, 7, 10, 10, 11];
         Bonus02_F = [8, 10, 9, 10, 8, 10, 10, 9];
     }
 
-    protected internal override void OnStart() => Roll_Box02.Node.Hide();
+    protected override void OnStart() => Roll_Box02.Node.Hide();
 
     /// <summary>Set once by the play screen before its first frame, for cell <paramref name="_inx"/>.</summary>
     public void SetIni(Sprite[] _Spr, int _inx)

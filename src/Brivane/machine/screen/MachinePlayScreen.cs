@@ -132,7 +132,7 @@ public abstract class MachinePlayScreen : ScreenComponent
         Node.Destroy();
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         RunState();
         Check_Ads_FreeCoins();

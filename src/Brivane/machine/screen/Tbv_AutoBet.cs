@@ -44,7 +44,7 @@ public sealed class Tbv_AutoBet : ScreenComponent
     /// <summary>The pointer was released (wherever it is now).</summary>
     public void PointerUp() => IsDown = false;
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (!IsDown || !DelayTime_Chk(ck_time))
         {

@@ -40,7 +40,7 @@ public sealed partial class PlayLmn : MachinePlayScreen, ISavesOnShutdown
     /// <summary>Logs the change of state and sets it.</summary>
     public static void ChangePlayFlow(string Go) => PlayFlow.Change("Lmn_PlayLmn: ", ref Play_PA, Go);
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         Roll_Audio = AddAudioSource();
         Sound_Audio = AddAudioSource();
@@ -50,7 +50,7 @@ public sealed partial class PlayLmn : MachinePlayScreen, ISavesOnShutdown
         ChangePlayFlow(PA_InitGame);
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         for (var k = 0; k < cs_Rollbv.Length; k++)
         {

@@ -47,7 +47,7 @@ public sealed class OverlayGalleryScreen : Component
     /// <summary>The stage shown now.</summary>
     public Stage Shown { get; private set; } = Stage.Celebration;
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         var symbols = Engine.LoadSheet(ArtCatalogue.Symbols.Path);
         for (var k = 0; k < Reels.Length; k++)
@@ -59,7 +59,7 @@ public sealed class OverlayGalleryScreen : Component
         Txt_Stage.Text = English ? "Spinning..." : "轉動中...";
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (!landed)
         {

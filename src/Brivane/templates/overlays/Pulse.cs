@@ -13,9 +13,9 @@ public sealed class Pulse : Component
 
     private float phase;
 
-    protected internal override void OnStart() => phase = 0f;
+    protected override void OnStart() => phase = 0f;
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         phase = (phase + (Rate * Engine.DeltaTime)) % 1f;
         Node.LocalScale = 1f + (Amount * MathF.Sin(phase * MathF.Tau));

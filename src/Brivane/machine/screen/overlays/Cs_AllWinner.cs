@@ -52,7 +52,7 @@ public sealed class Cs_AllWinner : Component
     }
 
     /// <summary>One step of the count per frame; the text changes only when the whole amount is counted.</summary>
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (NeedShowScore <= 0)
         {

@@ -22,7 +22,7 @@ public sealed class Cs_OverShow : Component
     /// <summary>Which screen Next moves on; any mode without a route does nothing.</summary>
     public string GoMode = string.Empty;
 
-    protected internal override void OnCreated() => GoMode = string.Empty;
+    protected override void OnCreated() => GoMode = string.Empty;
 
     /// <summary>Shows the stakes and the wins in plain digits and remembers whom Next moves on.</summary>
     public void Set_Show(long bet, long win, string mode)
