@@ -42,7 +42,7 @@ public sealed class AdmobOpenAdController : Component
 
     protected override void OnFrame()
     {
-        if (isNeedCkBanner && AppOpenAdManager.Instance.NowShowStep == 3)
+        if (isNeedCkBanner && AppOpenAdManager.Instance.NowShowStep == AppOpenShowStep.Closed)
         {
             AdmobInfo.BannerCmd.Value = AdValues.Show;
             isNeedCkBanner = false;

@@ -82,7 +82,7 @@ public sealed class Cs_Loading : ScreenComponent
                 WaitForAnAdvertisement();
                 break;
             case ad_02:
-                if (AppOpenAdManager.Instance.NowShowStep > 2 || Tcnt > LastWaitStep)
+                if (AppOpenShowStep.IsOver(AppOpenAdManager.Instance.NowShowStep) || Tcnt > LastWaitStep)
                 {
                     Leave();
                 }

@@ -32,7 +32,7 @@ public sealed partial class Cs_Lobby
     public void BTN_AskQuit()
     {
         QuitTip.Node.Show();
-        QuitTip.SetText(BvData.LanguageMode == 1 ? "Quit the game?" : "離開遊戲？", BvData.LanguageMode == 1 ? "No" : "否", BvData.LanguageMode == 1 ? "Yes" : "是", string.Empty, "Nothing");
+        QuitTip.SetText(BvData.LanguageMode == 1 ? "Quit the game?" : "離開遊戲？", BvData.LanguageMode == 1 ? "No" : "否", BvData.LanguageMode == 1 ? "Yes" : "是", string.Empty, Cs_MsgTip.Nothing);
     }
 
     /// <summary>Quits the application.</summary>

@@ -61,7 +61,7 @@ public sealed partial class Cs_Lobby : ScreenComponent, ISavesOnShutdown
     private void ShowTip(string message)
     {
         MsgTip.Show();
-        Cs_Tip.SetText(message, string.Empty, string.Empty, "OK", "Nothing");
+        Cs_Tip.SetText(message, string.Empty, string.Empty, "OK", Cs_MsgTip.Nothing);
     }
 
     private static ILog Log => Services.Log;

@@ -28,7 +28,19 @@ public sealed class Cs_MsgTip : Component
 
     public Node Btn_NO = null!;
 
-    /// <summary>What GO and OK do: "Nothing", "ShowAD", "GoLobby", "ShowAD_Brivane" or "GoLobby_Lmn" (the second machine's GO).</summary>
+    /// <summary>The mode of a message whose buttons only close it.</summary>
+    public const string Nothing = "Nothing";
+
+    /// <summary>The wheel's mode: GO watches an advertisement for tickets.</summary>
+    public const string ShowAD = "ShowAD";
+
+    /// <summary>The main machine's mode: GO leaves for the lobby.</summary>
+    public const string GoLobby = "GoLobby";
+
+    /// <summary>The main machine's mode: OK moves its play state on after a message it waits for.</summary>
+    public const string ShowAD_Brivane = "ShowAD_Brivane";
+
+    /// <summary>What GO and OK do: <see cref="Nothing"/>, <see cref="ShowAD"/>, <see cref="GoLobby"/>, <see cref="ShowAD_Brivane"/> or <see cref="PlayLmn.GoLobby_Lmn"/> (the second machine's GO).</summary>
     public string Go_Mode = string.Empty;
 
     protected override void OnCreated() => Go_Mode = string.Empty;
@@ -49,13 +61,13 @@ public sealed class Cs_MsgTip : Component
 
     public void MyBTN_GO()
     {
-        if (Go_Mode == "ShowAD")
+        if (Go_Mode == ShowAD)
         {
-            Cs_LuckyBonusGame.ChangePlayFlow("PA_Ads");
+            Cs_LuckyBonusGame.ChangePlayFlow(Cs_LuckyBonusGame.PA_Ads);
         }
-        else if (Go_Mode == "GoLobby")
+        else if (Go_Mode == GoLobby)
         {
-            Cs_PlayBrivane.ChangePlayFlow("PA_GoLobby");
+            Cs_PlayBrivane.ChangePlayFlow(Cs_PlayBrivane.PA_GoLobby);
         }
         else if (Go_Mode == PlayLmn.GoLobby_Lmn)
         {
@@ -69,9 +81,9 @@ public sealed class Cs_MsgTip : Component
 
     public void MyBTN_OK()
     {
-        if (Go_Mode == "ShowAD_Brivane")
+        if (Go_Mode == ShowAD_Brivane)
         {
-            Cs_PlayBrivane.ChangePlayFlow("PA_Ads_Wait01");
+            Cs_PlayBrivane.ChangePlayFlow(Cs_PlayBrivane.PA_Ads_Wait01);
         }
 
         CloseMsgTip();

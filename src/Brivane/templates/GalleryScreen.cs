@@ -178,7 +178,7 @@ public sealed class GalleryScreen : Component
         var (message, no, go, ok) = Samples[sample];
         sample = (sample + 1) % Samples.Length;
         Tip.Node.Show();
-        Tip.SetText(message, no, go, ok, "Nothing");
+        Tip.SetText(message, no, go, ok, Cs_MsgTip.Nothing);
     }
 
     private void StartCoinBurst()

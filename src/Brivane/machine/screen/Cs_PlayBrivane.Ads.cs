@@ -1,6 +1,7 @@
 using Brivane.Advertising;
 using Brivane.Platform;
 using Brivane.Platform.Runtime;
+using Brivane.Shell;
 
 namespace Brivane.Machine.Screen;
 
@@ -11,7 +12,7 @@ namespace Brivane.Machine.Screen;
 public sealed partial class Cs_PlayBrivane
 {
     /// <summary>The dialog mode whose OK moves the play state on.</summary>
-    private const string PendingMode = "ShowAD_Brivane";
+    private const string PendingMode = Cs_MsgTip.ShowAD_Brivane;
 
     /// <summary>A reward message waiting for the mission or bonus-game message in the dialog to be answered.</summary>
     private string? queuedRewardMessage;
@@ -27,7 +28,7 @@ public sealed partial class Cs_PlayBrivane
     {
         if (queuedRewardMessage != null && !Tip.ActiveSelf)
         {
-            ShowMessage(queuedRewardMessage, "Nothing");
+            ShowMessage(queuedRewardMessage, Cs_MsgTip.Nothing);
             queuedRewardMessage = null;
         }
 
@@ -60,7 +61,7 @@ public sealed partial class Cs_PlayBrivane
         }
         else
         {
-            ShowMessage(message, "Nothing");
+            ShowMessage(message, Cs_MsgTip.Nothing);
         }
 
         StoreCredit();

@@ -1,5 +1,6 @@
 using Brivane.Advertising;
 using Brivane.Platform.Runtime;
+using Brivane.Shell;
 using Brivane.State;
 
 namespace Brivane.Machine.Screen;
@@ -130,11 +131,11 @@ public sealed partial class Cs_PlayBrivane
         Tip.Show();
         if (English)
         {
-            Cs_Tip.SetText("Black To Menu?", "No", "Next", string.Empty, "GoLobby");
+            Cs_Tip.SetText("Black To Menu?", "No", "Next", string.Empty, Cs_MsgTip.GoLobby);
         }
         else
         {
-            Cs_Tip.SetText("是否返回選單？", "否", "下一步", string.Empty, "GoLobby");
+            Cs_Tip.SetText("是否返回選單？", "否", "下一步", string.Empty, Cs_MsgTip.GoLobby);
         }
     }
 

@@ -54,7 +54,7 @@ public sealed partial class Cs_PlayBrivane
     public void ShowOver_UI()
     {
         GameOverUI.Show();
-        GameOverUI.Get<Cs_OverShow>()!.Set_Show(G_TotalBet, G_TotalWin, "GoLobby_Briv");
+        GameOverUI.Get<Cs_OverShow>()!.Set_Show(G_TotalBet, G_TotalWin, Cs_OverShow.GoLobby_Briv);
     }
 
     protected override void ChangeState(string go) => ChangePlayFlow(go);

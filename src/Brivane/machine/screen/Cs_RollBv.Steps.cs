@@ -17,23 +17,23 @@ public sealed partial class Cs_RollBv
 
         switch (Roll_Pa)
         {
-            case "Roll_0":
-                FastStep(null, "Roll_1");
+            case Roll_0:
+                FastStep(null, Roll_1);
                 break;
-            case "Roll_1":
-                SlowStep(null, "Roll_OK");
+            case Roll_1:
+                SlowStep(null, Roll_OK);
                 break;
-            case "Bonus01_Roll_0":
-                FastStep(Bonus01_F, "Bonus01_Roll_1");
+            case Bonus01_Roll_0:
+                FastStep(Bonus01_F, Bonus01_Roll_1);
                 break;
-            case "Bonus01_Roll_1":
-                SlowStep(Bonus01_F, "Bonus01_Roll_OK");
+            case Bonus01_Roll_1:
+                SlowStep(Bonus01_F, Bonus01_Roll_OK);
                 break;
-            case "Bonus02_Roll_0":
-                FastStep(Bonus02_F, "Bonus02_Roll_1");
+            case Bonus02_Roll_0:
+                FastStep(Bonus02_F, Bonus02_Roll_1);
                 break;
-            case "Bonus02_Roll_1":
-                SlowStep(Bonus02_F, "Bonus02_Roll_OK");
+            case Bonus02_Roll_1:
+                SlowStep(Bonus02_F, Bonus02_Roll_OK);
                 break;
         }
     }

@@ -1,3 +1,5 @@
+using Brivane.Shell;
+
 namespace Brivane.SecondMachine.Screen;
 
 /// <summary>The screen's states, by their exact texts, and its timing.</summary>
@@ -19,7 +21,7 @@ public sealed partial class PlayLmn
     public const string GoLobby_Lmn = "GoLobby_Lmn";
 
     /// <summary>The dialog mode of a message whose OK only closes it.</summary>
-    private const string NothingMode = "Nothing";
+    private const string NothingMode = Cs_MsgTip.Nothing;
 
     /// <summary>How long a win is shown before it is counted, and the wait before the leaving interstitial, in seconds.</summary>
     private const float StepDelay = 1.5f;
