@@ -20,6 +20,9 @@ public sealed class OverlayGalleryScreen : Component
     private const int StageCount = 7;
     private const float BlinkSeconds = 0.3f;
 
+    /// <summary>The summary's mode here: one that no play screen answers, so Next leads nowhere.</summary>
+    private const string SummaryMode = "Gallery";
+
     public Cs_RollBv[] Reels = new Cs_RollBv[9];
 
     public Cs_AllWinner AllWinner = null!;
@@ -137,7 +140,7 @@ public sealed class OverlayGalleryScreen : Component
                 break;
             case Stage.Summary:
                 OverShow.Node.Show();
-                OverShow.Set_Show(123_200, 98_760, "Gallery");
+                OverShow.Set_Show(123_200, 98_760, SummaryMode);
                 break;
         }
 

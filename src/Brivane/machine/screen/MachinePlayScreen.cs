@@ -194,7 +194,7 @@ public abstract class MachinePlayScreen : ScreenComponent
     protected abstract void CopyCreditBack();
 
     /// <summary>The number of <paramref name="reels"/> that have landed.</summary>
-    protected static int LandedReels(Cs_RollBv[] reels)
+    public static int LandedReels(Cs_RollBv[] reels)
     {
         var landed = 0;
         foreach (var reel in reels)
