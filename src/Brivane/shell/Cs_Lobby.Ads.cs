@@ -19,10 +19,10 @@ public sealed partial class Cs_Lobby
     /// </summary>
     public void BTN_FreeCoins()
     {
-        if (AdmobInfo.Rew_IsHandleAdLoaded.Is(AdValues.Yes) && Ads_mode == 1)
+        if (AdmobInfo.Rew_IsHandleAdLoaded.Is(AdValues.Yes) && Ads_mode == AdTurn.PrimaryNetwork)
         {
             AdmobInfo.Rew_IsAdInterstitial.Value = AdValues.Show;
-            Ads_mode = 0;
+            Ads_mode = AdTurn.VideoNetwork;
         }
         else if (!RewardedVideos.Request(ref Ads_mode))
         {
