@@ -11,7 +11,8 @@ namespace Brivane.Desktop;
 public static class DesktopGame
 {
     /// <summary>Runs the game on the scene until the window closes; 0 on a clean end, 1 when no window could open.</summary>
-    public static int Run(WindowOptions options, string scene, ILog log, TextWriter error, DesktopAds? ads = null)
+    /// <param name="savingStopped">Why the store stopped saving, polled each frame for the on-screen notice (null while it saves).</param>
+    public static int Run(WindowOptions options, string scene, ILog log, TextWriter error, DesktopAds? ads = null, Func<string?>? savingStopped = null)
     {
         // The pictures are painted on other threads while the window comes up on this one.
         var assets = GameAssets.Start(options, log);
@@ -25,6 +26,10 @@ public static class DesktopGame
         using var backend = assets.Attach(options, log);
         var engine = GameTemplates.Boot(backend, scene);
         ads?.Attach(engine);
+        if (savingStopped is not null)
+        {
+            SavingStoppedNotice.Attach(engine, savingStopped);
+        }
         GameLoop.Run(ads?.Wrap(backend) ?? backend, engine);
 
         // What the live screens hold in memory is written before the host flushes the store.

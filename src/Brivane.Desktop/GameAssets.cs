@@ -42,7 +42,7 @@ internal sealed class GameAssets
             return loaded;
         }, TaskScheduler.Default);
         art = fonts.ContinueWith(
-            loaded => (loaded.Result, new ArtCache(options.CacheFolder ?? ArtCache.FolderFor(null), log).LoadOrBake(ArtCatalogue.All, loaded.Result, scale)),
+            loaded => (loaded.Result, new ArtCache(options.CacheFolder ?? ArtCache.FolderFor(null) ?? Path.Combine(Path.GetTempPath(), "brivane-cache"), log).LoadOrBake(ArtCatalogue.All, loaded.Result, scale)),
             TaskScheduler.Default);
         literals = Task.Run(() => TextCharacters.OfLiterals(typeof(Engine).Assembly));
 

@@ -3,6 +3,7 @@ using System.CommandLine.Parsing;
 using Brivane.Desktop.Advertising;
 using Brivane.Desktop.Fonts;
 using Brivane.Desktop.Window;
+using Brivane.Platform.Logging;
 using Brivane.Platform.Runtime;
 using Brivane.Templates;
 
@@ -31,9 +32,13 @@ public static class GameCommand
         {
             foreach (var text in result.GetValueOrDefault<string[]>() ?? [])
             {
-                if (!ScreenshotRequest.TryParse(text, out _, out var fault))
+                if (!ScreenshotRequest.TryParse(text, out var shot, out var fault))
                 {
                     result.AddError("--screenshot: " + fault);
+                }
+                else if (ScreenshotTarget.WhyNotWritable(shot!.Path) is { } unwritable)
+                {
+                    result.AddError($"--screenshot: {LogText.Quote(shot.Path)} {unwritable}");
                 }
             }
         });
@@ -66,6 +71,21 @@ public static class GameCommand
         var adOptions = AdCommandLine.AddTo(root);
         root.SetAction(parsed =>
         {
+            // The data folder is settled first: one that is not absolute, or a --data-dir that cannot hold the
+            // game's files, is refused before anything is stored.
+            var given = parsed.GetValue(dataDir);
+            if (Platform.Storage.DataFolder.Resolve(given) is not { } folder)
+            {
+                parsed.InvocationConfiguration.Error.WriteLine($"brivane: {Platform.Storage.DataFolder.NoFolderMessage}");
+                return 2;
+            }
+
+            if (given is not null && Platform.Storage.DataFolder.WhyNotUsable(folder) is { } unusable)
+            {
+                parsed.InvocationConfiguration.Error.WriteLine($"brivane: --data-dir: {folder} {unusable}");
+                return 2;
+            }
+
             var size = parsed.GetValue(windowSize) is { } sizeText && WindowSize.TryParse(sizeText, out var parsedSize, out _) ? parsedSize : ((int, int)?)null;
             var shots = (parsed.GetValue(screenshots) ?? [])
                 .Select(text => ScreenshotRequest.TryParse(text, out var shot, out _) ? shot! : throw new InvalidOperationException(text))
@@ -77,7 +97,7 @@ public static class GameCommand
                 ExitAfterFrames = parsed.GetValue(exitAfter) ?? 0,
                 Screenshots = shots,
                 Font = parsed.GetValue(font),
-                CacheFolder = Art.ArtCache.FolderFor(parsed.GetValue(dataDir)),
+                CacheFolder = Art.ArtCache.FolderFor(given) ?? Path.Combine(folder, "cache"),
                 Language = parsed.GetValue(language) is { } named && TryParseLanguage(named, out var chosen) ? chosen : null,
             };
 
@@ -85,7 +105,7 @@ public static class GameCommand
             HostServices services;
             try
             {
-                services = HostServices.Start(parsed.GetValue(seed), parsed.GetValue(dataDir) is { } folder ? new DirectoryInfo(folder) : null);
+                services = HostServices.Start(parsed.GetValue(seed), new DirectoryInfo(folder));
             }
             catch (DataFolderInUseException fault)
             {
@@ -100,16 +120,40 @@ public static class GameCommand
             // A window that cannot be made ends the process from inside raylib; the saves and the log are made durable on the way out.
             EventHandler atExit = (_, _) => owned.Dispose();
             AppDomain.CurrentDomain.ProcessExit += atExit;
+            int code;
             try
             {
-                return DesktopGame.Run(options, parsed.GetValue(scene)!, services.Log, parsed.InvocationConfiguration.Error, ads);
+                code = DesktopGame.Run(options, parsed.GetValue(scene)!, services.Log, parsed.InvocationConfiguration.Error, ads, () => services.Prefs.SavingStopped);
             }
             finally
             {
                 AppDomain.CurrentDomain.ProcessExit -= atExit;
             }
+
+            return StopCode(code, services, parsed.InvocationConfiguration.Error);
         });
         return root;
+    }
+
+    /// <summary>Exit code when the game stopped but its last changes could not be saved (a full disk, say).</summary>
+    public const int UnsavedExitCode = 3;
+
+    /// <summary>
+    /// Closes the services (the store makes every save durable) and gives the run's exit code: whoever
+    /// started the game learns from it, and from a line on the standard error, that the last changes were lost.
+    /// </summary>
+    internal static int StopCode(int code, HostServices services, TextWriter error)
+    {
+        services.Dispose();
+        if (!services.Prefs.LastChangesLost)
+        {
+            return code;
+        }
+
+        error.WriteLine(services.Prefs.SavingStopped is { } why
+            ? $"brivane: the last changes were not saved: {why}"
+            : $"brivane: the last changes could not be saved to {services.Prefs.FilePath}; it keeps the state of the last successful save");
+        return code == 0 ? UnsavedExitCode : code;
     }
 
     /// <summary>The system language a --lang value stands for: zh-TW for Traditional Chinese, en for English.</summary>

@@ -16,9 +16,9 @@ public sealed class HostServices : IDisposable
     private readonly ServiceInstallation installation;
     private bool disposed;
 
-    private readonly DataFolderLock folderLock;
+    private readonly DataFolderGuard folderLock;
 
-    private HostServices(string dataFolder, DataFolderLock folderLock, FileLog log, JsonPreferenceStore prefs, Xoshiro256Random random)
+    private HostServices(string dataFolder, DataFolderGuard folderLock, FileLog log, JsonPreferenceStore prefs, Xoshiro256Random random)
     {
         this.folderLock = folderLock;
         DataFolder = dataFolder;
@@ -42,7 +42,7 @@ public sealed class HostServices : IDisposable
     /// <exception cref="DataFolderInUseException">Another game process is running on the same data folder.</exception>
     public static HostServices Start(ulong? seed, DirectoryInfo? dataDir, TextWriter? console = null)
     {
-        var folder = Platform.Storage.DataFolder.Resolve(dataDir?.FullName);
+        var folder = Platform.Storage.DataFolder.Resolve(dataDir?.FullName) ?? throw new IOException(Platform.Storage.DataFolder.NoFolderMessage);
         string? folderFault = null;
         try
         {
@@ -65,7 +65,9 @@ public sealed class HostServices : IDisposable
             log.Error($"Data folder {folder} cannot be created ({folderFault}); the game runs but nothing it stores survives the run");
         }
 
-        var prefs = JsonPreferenceStore.Open(folder, log);
+        // A lock not taken now (a read-only folder) is tried again before each save.
+        var guard = new DataFolderGuard(folder, folderLock);
+        var prefs = JsonPreferenceStore.Open(folder, log, clearance: guard);
         StoredStateCheck.Run(prefs, log);
         var random = new Xoshiro256Random(seed ?? Xoshiro256Random.SeedFromOs());
         log.Info($"Random seed: {random.Seed}");
@@ -74,7 +76,7 @@ public sealed class HostServices : IDisposable
             log.Error(lockFault);
         }
 
-        return new HostServices(folder, folderLock, log, prefs, random);
+        return new HostServices(folder, guard, log, prefs, random);
     }
 
     /// <summary>Makes every save durable, flushes the log, and reinstalls the services that were there before.</summary>

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Brivane.Desktop.Advertising;
 using Brivane.Platform;
 using Brivane.Platform.Runtime;
@@ -16,14 +15,15 @@ public static class LobbySettingsFile
 {
     public const string FileName = "lobby.json";
 
-    public static string DefaultPath() => Path.Combine(AdSettingsFile.ConfigFolder(), FileName);
+    /// <summary>lobby.json in the config folder; null when there is no config folder.</summary>
+    public static string? DefaultPath() => AdSettingsFile.ConfigFolder() is { } folder ? Path.Combine(folder, FileName) : null;
 
-    /// <summary>Tells the shell this installation's folders and reads the more-games address from <paramref name="path"/>.</summary>
-    public static void Apply(string path, string dataFolder, ILog log)
+    /// <summary>Tells the shell this installation's folders and reads the more-games address from <paramref name="path"/> (none when null).</summary>
+    public static void Apply(string? path, string dataFolder, ILog log)
     {
         ShellSettings.DataFolder = dataFolder;
         ShellSettings.ConfigFolder = Path.GetDirectoryName(path) ?? string.Empty;
-        ShellSettings.MoreGamesAddress = Read(path, log) ?? ShellSettings.DefaultMoreGamesAddress;
+        ShellSettings.MoreGamesAddress = (path is null ? null : Read(path, log)) ?? ShellSettings.DefaultMoreGamesAddress;
     }
 
     /// <summary>The file's more-games address, or null when the file is absent, unusable or names none.</summary>
@@ -35,16 +35,12 @@ public static class LobbySettingsFile
             return null;
         }
 
-        Entries? entries;
-        try
+        string? fault = null;
+        var entries = read.Bytes is { } bytes ? SettingsJson.Read<Entries>(bytes, out fault) : null;
+        fault ??= read.Bytes is null ? "the file " + read.Problem : null;
+        if (fault is not null)
         {
-            entries = read.Bytes is { } bytes
-                ? JsonSerializer.Deserialize<Entries>(bytes, AdSettingsFile.Json)
-                : throw new IOException("the file " + read.Problem);
-        }
-        catch (Exception fault) when (fault is IOException or JsonException)
-        {
-            log.Error($"Lobby settings file {path} cannot be read ({fault.Message}); the default more-games address is used");
+            log.Error($"Lobby settings file {path} cannot be read ({fault}); the default more-games address is used");
             return null;
         }
 

@@ -2,6 +2,7 @@ using System.CommandLine;
 using Brivane.Platform;
 using Brivane.Sim;
 using Brivane.Sim.Exact;
+using Brivane.State;
 
 namespace Brivane.Desktop;
 
@@ -27,7 +28,7 @@ public static class SimCommand
         var bet = Whole("--bet", "Stake in coins, 1 to 2560 (second machine)", 80, 1, 2560, "a stake of 1 to 2560 coins");
         var seed = OptionValues.Optional("--seed", "Seed of the random streams (default: drawn from the OS and printed)", ulong.MinValue, ulong.MaxValue, OptionValues.SeedRange);
         var threads = Whole("--threads", "Worker threads (default: all cores)", Environment.ProcessorCount, 1, 1024, "a thread count of 1 to 1024");
-        var credit = Whole("--credit", "Machine credit held during the run; it sets the losing-frame rate", 10000, long.MinValue, long.MaxValue, "a whole number of coins");
+        var credit = Whole("--credit", "Machine credit held during the run; it sets the losing-frame rate", 10000, -CoinCeiling.Max, CoinCeiling.Max, $"a whole number of coins of {CoinCeiling.Range}");
         var features = new Option<bool>("--features") { Description = "Play the fever meters, bonus games and free spins (main machine)" };
         var json = new Option<bool>("--json") { Description = "Print the par sheet as JSON" };
         var exact = new Option<bool>("--exact") { Description = "Compute the exact par sheet by enumeration and print it beside the Monte Carlo one" };

@@ -27,9 +27,9 @@ public sealed class AdCommandLine
     private readonly Option<string?> mode = new("--ads") { Description = "Demo ad networks: demo (default), off (no fill at all) or flaky (random load and show failures)" };
     private readonly Option<int?> loadMinMs = OptionValues.Optional("--ad-load-min-ms", "Shortest delay of an advertisement load, in milliseconds (default 300)", 0, 60_000, Milliseconds);
     private readonly Option<int?> loadMaxMs = OptionValues.Optional("--ad-load-max-ms", "Longest delay of an advertisement load, in milliseconds (default 1500)", 0, 60_000, Milliseconds);
-    private readonly Option<double?> rewardedSeconds = OptionValues.Optional("--ad-rewarded-seconds", "Length of a rewarded video, in seconds (default 10)", 0.5, 300, "a number of seconds of 0.5 to 300");
-    private readonly Option<double?> interstitialSeconds = OptionValues.Optional("--ad-interstitial-seconds", "Length of an interstitial or app-open advertisement, in seconds (default 6)", 0.5, 300, "a number of seconds of 0.5 to 300");
-    private readonly Option<double?> skipSeconds = OptionValues.Optional("--ad-skip-seconds", "Seconds before an interstitial can be skipped (default 3)", 0.0, 300.0, "a number of seconds of 0 to 300");
+    private readonly Option<double?> rewardedSeconds = OptionValues.Optional("--ad-rewarded-seconds", "Length of a rewarded video, in seconds (default 10)", 0.5, DemoAdOptions.LongestCardSeconds, "a number of seconds of 0.5 to 50");
+    private readonly Option<double?> interstitialSeconds = OptionValues.Optional("--ad-interstitial-seconds", "Length of an interstitial or app-open advertisement, in seconds (default 6)", 0.5, DemoAdOptions.LongestCardSeconds, "a number of seconds of 0.5 to 50");
+    private readonly Option<double?> skipSeconds = OptionValues.Optional("--ad-skip-seconds", "Seconds before an interstitial can be skipped (default 3)", 0.0, DemoAdOptions.LongestCardSeconds, "a number of seconds of 0 to 50");
     private readonly Option<int?> failPercent = OptionValues.Optional("--ad-fail-percent", "Chance in percent that a load or show fails in flaky mode (default 30)", 0, 100, "a whole percentage of 0 to 100");
     private readonly Option<string?> settingsFile = new("--ad-settings") { Description = $"The demo ad networks' settings file (default: {AdSettingsFile.FileName} in the config folder)" };
     private readonly Option<string?> preview = new("--ads-preview")
@@ -38,9 +38,9 @@ public sealed class AdCommandLine
             + string.Join(", ", PreviewNames.Keys) + " (comma-separated)",
     };
 
-    private readonly string defaultSettingsPath;
+    private readonly string? defaultSettingsPath;
 
-    private AdCommandLine(string defaultSettingsPath)
+    private AdCommandLine(string? defaultSettingsPath)
     {
         this.defaultSettingsPath = defaultSettingsPath;
         mode.Validators.Add(result => OptionValues.Check(result, text => TryParseMode(text, out _) ? null : $"unknown mode '{text}'; use demo, off or flaky"));
@@ -107,7 +107,7 @@ public sealed class AdCommandLine
     /// <summary>The settings: defaults, then the settings file, then the options given on the command line.</summary>
     public DesktopAdSettings Read(ParseResult parsed, ILog log)
     {
-        var fromFile = AdSettingsFile.Apply(new DemoAdOptions(), SettingsPath(parsed), log);
+        var fromFile = SettingsPath(parsed) is { } path ? AdSettingsFile.Apply(new DemoAdOptions(), path, log) : new DemoAdOptions();
         var demo = OverFile(fromFile, parsed.RootCommandResult);
         if (demo.Validate() is { Count: > 0 } faults)
         {
@@ -120,7 +120,7 @@ public sealed class AdCommandLine
         return new DesktopAdSettings(demo, kinds);
     }
 
-    private string SettingsPath(ParseResult parsed) => parsed.GetValue(settingsFile) is { } path ? Path.GetFullPath(path) : defaultSettingsPath;
+    private string? SettingsPath(ParseResult parsed) => parsed.GetValue(settingsFile) is { } path ? Path.GetFullPath(path) : defaultSettingsPath;
 
     private DemoAdOptions OverFile(DemoAdOptions fromFile, SymbolResult parsed) => fromFile with
     {
@@ -145,7 +145,7 @@ public sealed class AdCommandLine
         }
 
         var path = OptionValues.ValueOrDefault(result, settingsFile) is { Length: > 0 } given ? Path.GetFullPath(given) : defaultSettingsPath;
-        var merged = OverFile(AdSettingsFile.Read(new DemoAdOptions(), path).Options, result);
+        var merged = OverFile(path is null ? new DemoAdOptions() : AdSettingsFile.Read(new DemoAdOptions(), path).Options, result);
         if (merged.LoadDelayMin > merged.LoadDelayMax && AnyTyped(result, loadMinMs, loadMaxMs))
         {
             result.AddError(string.Create(CultureInfo.InvariantCulture, $"{Typed(result, loadMinMs, loadMaxMs)}: the shortest load delay ({merged.LoadDelayMin.TotalMilliseconds} ms) is longer than the longest ({merged.LoadDelayMax.TotalMilliseconds} ms)"));

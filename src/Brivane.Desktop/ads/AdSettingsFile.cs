@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Brivane.Platform;
 using Brivane.Platform.Logging;
 using Brivane.Platform.Ads;
@@ -15,27 +14,31 @@ public static class AdSettingsFile
     public const string FileName = "ads.json";
 
     /// <summary>How the config folder's settings files are read: comments and trailing commas allowed, names in any case.</summary>
-    internal static readonly JsonSerializerOptions Json = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
+    internal static readonly System.Text.Json.JsonSerializerOptions Json = SettingsJson.Options;
 
-    /// <summary>$XDG_CONFIG_HOME/brivane, else ~/.config/brivane; the per-user application data folder on Windows.</summary>
-    public static string ConfigFolder()
+    /// <summary>
+    /// $XDG_CONFIG_HOME/brivane, else ~/.config/brivane; the per-user application data folder on Windows.
+    /// Null when none of these is absolute (no usable home): the settings files are then not read.
+    /// </summary>
+    public static string? ConfigFolder()
     {
         if (OperatingSystem.IsWindows())
         {
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "brivane");
+            var appData = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
+            return Path.IsPathFullyQualified(appData) ? Path.Combine(appData, "brivane") : null;
         }
 
         var xdg = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(string.IsNullOrWhiteSpace(xdg) || !Path.IsPathRooted(xdg) ? Path.Combine(home, ".config") : xdg, "brivane");
+        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathFullyQualified(xdg))
+        {
+            return Path.Combine(xdg, "brivane");
+        }
+
+        return DataFolder.UsableHome() is { } home ? Path.Combine(home, ".config", "brivane") : null;
     }
 
-    public static string DefaultPath() => Path.Combine(ConfigFolder(), FileName);
+    /// <summary>ads.json in the config folder; null when there is no config folder.</summary>
+    public static string? DefaultPath() => ConfigFolder() is { } folder ? Path.Combine(folder, FileName) : null;
 
     /// <summary>The largest settings file read: a few entries need a few hundred bytes.</summary>
     public const long MaxBytes = 1024 * 1024;
@@ -70,14 +73,10 @@ public static class AdSettingsFile
             return new Reading(options, $"the file {read.Problem}", Missing: false);
         }
 
-        Entries? entries;
-        try
+        var entries = SettingsJson.Read<Entries>(bytes, out var unreadable);
+        if (unreadable is not null)
         {
-            entries = JsonSerializer.Deserialize<Entries>(bytes, Json);
-        }
-        catch (JsonException fault)
-        {
-            return new Reading(options, $"cannot be read ({fault.Message})", Missing: false);
+            return new Reading(options, $"cannot be read ({unreadable})", Missing: false);
         }
 
         if (entries is null)

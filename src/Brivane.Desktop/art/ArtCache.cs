@@ -5,6 +5,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Brivane.Platform;
 using Brivane.Platform.Runtime;
+using Brivane.Platform.Storage;
 
 namespace Brivane.Desktop.Art;
 
@@ -30,27 +31,31 @@ public sealed class ArtCache(string folder, ILog log)
     /// <summary>
     /// The cache folder: inside a data folder given on the command line (so such a run touches nothing else
     /// of the user's), else the user's cache folder ($XDG_CACHE_HOME/brivane, else ~/.cache/brivane).
+    /// Null when there is no absolute one (no usable home).
     /// </summary>
-    public static string FolderFor(string? dataFolder)
+    public static string? FolderFor(string? dataFolder)
     {
         if (!string.IsNullOrEmpty(dataFolder))
         {
             return Path.Combine(Path.GetFullPath(dataFolder), "cache");
         }
 
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         if (OperatingSystem.IsWindows())
         {
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Brivane", "cache");
+            var local = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+            return Path.IsPathFullyQualified(local) ? Path.Combine(local, "Brivane", "cache") : null;
         }
 
+        var home = DataFolder.UsableHome();
         if (OperatingSystem.IsMacOS())
         {
-            return Path.Combine(home, "Library", "Caches", "Brivane");
+            return home is null ? null : Path.Combine(home, "Library", "Caches", "Brivane");
         }
 
         var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        return !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? Path.Combine(xdg, "brivane") : Path.Combine(home, ".cache", "brivane");
+        return !string.IsNullOrEmpty(xdg) && Path.IsPathFullyQualified(xdg) ? Path.Combine(xdg, "brivane")
+            : home is null ? null
+            : Path.Combine(home, ".cache", "brivane");
     }
 
     /// <summary>The pictures from the cache when it holds this painting, else painted (and the cache written).</summary>

@@ -219,28 +219,39 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     /// </summary>
     private const int ShowStillEvery = 30;
 
-    /// <summary>Saves the frame just drawn (read back before it is shown) as a PNG file.</summary>
-    private void Capture(ScreenshotRequest shot)
+    /// <summary>
+    /// Saves the frame just drawn (read back before it is shown) as a PNG file, encoded in memory and
+    /// renamed into place, so nothing at the path can block the frame.
+    /// </summary>
+    private unsafe void Capture(ScreenshotRequest shot)
     {
         try
         {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(shot.Path));
-            if (!string.IsNullOrEmpty(folder))
+            var image = Raylib.LoadImageFromScreen();
+            var size = 0;
+            byte* png;
+            fixed (byte* type = ".png\0"u8)
             {
-                Directory.CreateDirectory(folder);
+                png = (byte*)Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
             }
 
-            var image = Raylib.LoadImageFromScreen();
-            var saved = Raylib.ExportImage(image, shot.Path);
             Raylib.UnloadImage(image);
-            if (saved)
+            if (png is null || size <= 0)
             {
-                log.Info($"Screenshot of frame {presented}: {shot.Path}");
+                log.Error($"Screenshot of frame {presented} could not be encoded: {shot.Path}");
+                return;
             }
-            else
+
+            try
             {
-                log.Error($"Screenshot of frame {presented} could not be written: {shot.Path}");
+                ScreenshotTarget.Write(shot.Path, new ReadOnlySpan<byte>(png, size));
             }
+            finally
+            {
+                Raylib.MemFree(png);
+            }
+
+            log.Info($"Screenshot of frame {presented}: {shot.Path}");
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {

@@ -3,6 +3,12 @@ namespace Brivane.Platform.Ads;
 /// <summary>Settings of the local demo networks: their behaviour and the lengths of their advertisements.</summary>
 public sealed record DemoAdOptions
 {
+    /// <summary>
+    /// The longest a card may play (and the longest skip delay): every card then ends well inside the
+    /// 60 s a screen waits for an advertisement before it gives up, with room for the show to start.
+    /// </summary>
+    public const double LongestCardSeconds = 50;
+
     public DemoAdMode Mode { get; init; } = DemoAdMode.Demo;
 
     /// <summary>A load completes after a random delay between these two.</summary>
@@ -34,9 +40,9 @@ public sealed record DemoAdOptions
             faults.Add("load delays must satisfy 0 <= min <= max <= 60000 ms");
         }
 
-        if (!(RewardedSeconds is > 0 and <= 300) || !(InterstitialSeconds is > 0 and <= 300))
+        if (!(RewardedSeconds is > 0 and <= LongestCardSeconds) || !(InterstitialSeconds is > 0 and <= LongestCardSeconds))
         {
-            faults.Add("advertisement lengths must be above 0 and at most 300 s");
+            faults.Add($"advertisement lengths must be above 0 and at most {LongestCardSeconds} s");
         }
 
         if (!(SkipAfterSeconds >= 0 && SkipAfterSeconds <= InterstitialSeconds))

@@ -1,9 +1,10 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Brivane.Platform.Storage;
 
 /// <summary>Keeps a damaged file for a person to look at, under a timestamped name beside it (prefs.json.damaged-20261223T043000Z).</summary>
-internal static class DamagedFiles
+internal static partial class DamagedFiles
 {
     /// <summary>
     /// Renames whatever stands at the path (a file, a link, a FIFO, a folder) out of the way; returns
@@ -15,7 +16,12 @@ internal static class DamagedFiles
         try
         {
             var aside = FreeName(path, time);
-            if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget is null)
+            if (new FileInfo(path).LinkTarget is not null && !OperatingSystem.IsWindows())
+            {
+                // The link itself, whatever it leads to (a folder, nothing at all): the runtime's moves follow it.
+                RenameEntry(path, aside);
+            }
+            else if (Directory.Exists(path))
             {
                 Directory.Move(path, aside);
             }
@@ -71,6 +77,28 @@ internal static class DamagedFiles
             return null;
         }
     }
+
+    private static void RenameEntry(string path, string aside)
+    {
+        int result;
+        try
+        {
+            result = rename(path, aside);
+        }
+        catch (Exception fault) when (fault is DllNotFoundException or EntryPointNotFoundException)
+        {
+            File.Move(path, aside);
+            return;
+        }
+
+        if (result != 0)
+        {
+            throw new IOException(Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError()));
+        }
+    }
+
+    [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int rename(string from, string to);
 
     /// <summary>"kept aside as NAME" or why it could not be, for a log line.</summary>
     public static string Describe(string? aside, string? failure) =>

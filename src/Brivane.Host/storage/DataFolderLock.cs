@@ -47,7 +47,7 @@ public sealed partial class DataFolderLock : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            fault = $"Data folder lock {path} cannot be taken ({e.Message}); a second game on this folder would not be stopped";
+            fault = $"Data folder lock {path} cannot be taken ({e.Message}); it is tried again before each save, and nothing is saved until it is held";
             return Unheld;
         }
 

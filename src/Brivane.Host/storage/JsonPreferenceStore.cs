@@ -18,29 +18,37 @@ public sealed class JsonPreferenceStore : ITypedPreferenceStore, IDisposable
     private readonly PreferenceFileWriter writer;
     private readonly ILog log;
     private readonly TimeProvider time;
+    private readonly ISaveClearance? clearance;
     private bool disposed;
 
-    private JsonPreferenceStore(string folder, ILog log, TimeProvider time, AtomicFileWriter files)
+    private JsonPreferenceStore(string folder, ILog log, TimeProvider time, AtomicFileWriter files, ISaveClearance? clearance)
     {
+        this.clearance = clearance;
         this.log = log;
         this.time = time;
         FilePath = Path.Combine(folder, FileName);
         var backupPath = FilePath + BackupSuffix;
         loaded = PreferenceFileLoader.Load(FilePath, backupPath, log, time);
         entries = loaded.Entries;
-        writer = new PreferenceFileWriter(FilePath, backupPath, files, log, loaded.Content, loaded.MainHoldsContent);
+        writer = new PreferenceFileWriter(FilePath, backupPath, files, log, loaded.Content, loaded.MainHoldsContent, clearance);
     }
 
     /// <summary>The main file.</summary>
     public string FilePath { get; }
 
-    /// <summary>Loads the store from <paramref name="folder"/>, which must exist; a damaged or missing file never throws.</summary>
-    public static JsonPreferenceStore Open(string folder, ILog log, TimeProvider? time = null) =>
-        new(folder, log, time ?? TimeProvider.System, new AtomicFileWriter(log, time));
+    /// <summary>
+    /// Loads the store from <paramref name="folder"/>, which must exist; a damaged or missing file never
+    /// throws. <paramref name="clearance"/> (the folder's lock) is asked before every write.
+    /// </summary>
+    public static JsonPreferenceStore Open(string folder, ILog log, TimeProvider? time = null, ISaveClearance? clearance = null) =>
+        new(folder, log, time ?? TimeProvider.System, new AtomicFileWriter(log, time), clearance);
 
-    /// <summary>As <see cref="Open(string, ILog, TimeProvider?)"/>, with the file operations given (tests inject faults).</summary>
+    /// <summary>As <see cref="Open(string, ILog, TimeProvider?, ISaveClearance?)"/>, with the file operations given (tests inject faults).</summary>
     internal static JsonPreferenceStore Open(string folder, ILog log, TimeProvider time, AtomicFileWriter files) =>
-        new(folder, log, time, files);
+        new(folder, log, time, files, null);
+
+    /// <summary>Why this store no longer saves (another game took the data folder); null while it saves.</summary>
+    public string? SavingStopped => clearance?.Revoked;
 
     public bool HasKey(string key) => entries.ContainsKey(key);
 
@@ -96,6 +104,9 @@ public sealed class JsonPreferenceStore : ITypedPreferenceStore, IDisposable
         return loaded.KeptPath;
     }
 
+    /// <summary>True once <see cref="Dispose"/> found that the newest save could not be made durable.</summary>
+    public bool LastChangesLost { get; private set; }
+
     /// <summary>Flushes and stops the writer; quitting waits for it.</summary>
     public void Dispose()
     {
@@ -107,6 +118,7 @@ public sealed class JsonPreferenceStore : ITypedPreferenceStore, IDisposable
         disposed = true;
         if (!writer.Stop())
         {
+            LastChangesLost = true;
             log.Error($"Preference store: the last changes could not be written to {FilePath}; the file keeps the state of the last successful save");
         }
     }

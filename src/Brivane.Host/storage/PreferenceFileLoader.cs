@@ -88,6 +88,12 @@ internal static class PreferenceFileLoader
     {
         var read = RegularFile.Read(path, PreferenceFileFormat.MaxBytes);
         bytes = read.Bytes ?? [];
+        if (read.IsMissing && new FileInfo(path).LinkTarget is { } target)
+        {
+            // A link that leads nowhere is not an absent file: something replaced the file, and it is kept for a look.
+            return PreferenceFileContent.Unusable($"is a link to nothing ({LogText.Quote(target)} does not exist)");
+        }
+
         return read.IsMissing ? null
             : read.Problem is { } problem ? PreferenceFileContent.Unusable(problem)
             : PreferenceFileFormat.Read(bytes);

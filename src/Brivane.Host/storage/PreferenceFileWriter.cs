@@ -18,6 +18,7 @@ internal sealed class PreferenceFileWriter : IDisposable
     private readonly string backupPath;
     private readonly AtomicFileWriter files;
     private readonly ILog log;
+    private readonly ISaveClearance? clearance;
     private readonly Thread thread;
     private readonly ArrayBufferWriter<byte> canonical = new(1024);
     private ArrayBufferWriter<byte> next = new(2048);
@@ -34,11 +35,14 @@ internal sealed class PreferenceFileWriter : IDisposable
     // Used by the writer thread only (and set before it starts).
     private bool mainHoldsLastGood;
     private bool failing;
+    private bool stopped;
 
     /// <param name="lastGoodContent">The content of the last file that passed its check (main or backup), or empty.</param>
     /// <param name="mainHoldsLastGood">True when that content is the main file's (so it becomes the backup at the next write).</param>
-    public PreferenceFileWriter(string mainPath, string backupPath, AtomicFileWriter files, ILog log, ReadOnlySpan<byte> lastGoodContent, bool mainHoldsLastGood)
+    /// <param name="clearance">Asked before every write (the data folder's lock); null to write without asking.</param>
+    public PreferenceFileWriter(string mainPath, string backupPath, AtomicFileWriter files, ILog log, ReadOnlySpan<byte> lastGoodContent, bool mainHoldsLastGood, ISaveClearance? clearance = null)
     {
+        this.clearance = clearance;
         this.mainPath = mainPath;
         this.backupPath = backupPath;
         this.files = files;
@@ -181,6 +185,22 @@ internal sealed class PreferenceFileWriter : IDisposable
     {
         try
         {
+            if (clearance?.Check() is { } refusal)
+            {
+                if (clearance.Revoked is null)
+                {
+                    throw new IOException(refusal);
+                }
+
+                if (!stopped)
+                {
+                    stopped = true;
+                    log.Error($"Preference store: {refusal}");
+                }
+
+                return false;
+            }
+
             snapshot.Entries.Sort(ByKey);
             PreferenceFileFormat.Write(snapshot.Entries, canonical, next);
             if (mainHoldsLastGood && next.WrittenSpan.SequenceEqual(lastGood.WrittenSpan))

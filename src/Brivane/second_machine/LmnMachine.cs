@@ -216,19 +216,19 @@ public sealed class LmnMachine : NineCellMachine
             case <= 0:
                 return;
             case 10:
-                WinScoreNum += Jp_777Blue;
+                WinScoreNum = CoinCeiling.Sum(WinScoreNum, Jp_777Blue);
                 Jp_777Blue = Jp777BlueRestart;
                 break;
             case 9:
-                WinScoreNum += Jp_777Red;
+                WinScoreNum = CoinCeiling.Sum(WinScoreNum, Jp_777Red);
                 Jp_777Red = Jp777RedRestart;
                 break;
             case >= 11 and <= 13:
-                WinScoreNum += Jp_AllScore / 2;
+                WinScoreNum = CoinCeiling.Sum(WinScoreNum, Jp_AllScore / 2);
                 Jp_AllScore /= 2;
                 break;
             case <= 8:
-                WinScoreNum += Jp_AllScore;
+                WinScoreNum = CoinCeiling.Sum(WinScoreNum, Jp_AllScore);
                 Jp_AllScore = JpAllRestart;
                 break;
         }

@@ -65,7 +65,7 @@ public sealed partial class Cs_Lobby
 
     private void GrantAndStore()
     {
-        BvData.MyCoins += FreeCoins;
+        BvData.MyCoins = CoinCeiling.Add(BvData.MyCoins, FreeCoins);
         ShowTip("+ 3000 \n\n$：" + TextElement.Format(BvData.MyCoins));
         MyTools.SetLong(PrefKeys.Credit, BvData.MyCoins);
         Services.Prefs.Save();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brivane.Platform;
 using Brivane.Platform.Logging;
 using Brivane.Platform.Storage;
@@ -6,7 +7,7 @@ namespace Brivane.State;
 
 /// <summary>
 /// Checks the stored keys' types after the store is loaded. A 64-bit key that is not a decimal text
-/// and an integer key that is not an integer are deleted, so they read as absent and the screens take
+/// (or holds more coins than <see cref="CoinCeiling.Max"/> either way) and an integer key that is not an integer are deleted, so they read as absent and the screens take
 /// the value a first run starts with; each gives one error line naming the key, and the loaded file is
 /// kept aside for a person to look at.
 /// </summary>
@@ -26,6 +27,10 @@ public static class StoredStateCheck
             else if (kind == PrefEntryKind.String && !MyTools.IsLongText(prefs.GetString(key)))
             {
                 damaged.Add((key, $"the text {LogText.Quote(prefs.GetString(key))} is not a 64-bit decimal integer"));
+            }
+            else if (kind == PrefEntryKind.String && !CoinCeiling.Holds(long.Parse(prefs.GetString(key), CultureInfo.InvariantCulture)))
+            {
+                damaged.Add((key, $"{prefs.GetString(key)} lies beyond the {CoinCeiling.Max} coins a value may hold"));
             }
         }
 

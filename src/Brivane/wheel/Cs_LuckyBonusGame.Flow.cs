@@ -145,7 +145,7 @@ public sealed partial class Cs_LuckyBonusGame
         if (NeedAddScore > above)
         {
             NeedAddScore -= amount;
-            BvData.MyCoins += amount;
+            BvData.MyCoins = CoinCeiling.Add(BvData.MyCoins, amount);
         }
     }
 }

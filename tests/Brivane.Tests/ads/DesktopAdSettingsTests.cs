@@ -53,7 +53,58 @@ public sealed class DesktopAdSettingsTests : IDisposable
         "{ \"ads\": \"\\uD800\" }"u8.ToArray(),
         "{ \"ads\": \"fl"u8.ToArray().Append((byte)0xDF).Concat("ky\" }"u8.ToArray()).ToArray(),
         new byte[] { 0xFF, 0xFE, 0x00, 0x00 },
+        "{ \"rewardedSeconds\": 51 }"u8.ToArray(),
+        "{ \"interstitialSeconds\": 300, \"skipSeconds\": 300 }"u8.ToArray(),
+        "{ \"skipSeconds\": 50.5 }"u8.ToArray(),
+        new byte[] { 0xEF, 0xBB, 0xBF, 0xEF, 0xBB, 0xBF, (byte)'{', (byte)'}' },
     };
+
+    public static TheoryData<string, string> WrongKinds => new()
+    {
+        { "{ \"loadMinMs\": \"abc\" }", "the entry loadMinMs must be a whole number, not the text \"abc\"" },
+        { "{ \"loadMinMs\": 1.5 }", "the entry loadMinMs must be a whole number, not 1.5" },
+        { "{ \"LOADMAXMS\": 99999999999 }", "the entry LOADMAXMS must be a whole number, not 99999999999" },
+        { "{ \"rewardedSeconds\": [10] }", "the entry rewardedSeconds must be a number, not a list" },
+        { "{ \"ads\": 5 }", "the entry ads must be a text in double quotes, not 5" },
+        { "{ \"ads\": { \"mode\": \"off\" } }", "the entry ads must be a text in double quotes, not an object" },
+        { "{ \"failPercent\": true }", "the entry failPercent must be a whole number, not true" },
+        { "[1, 2]", "the file must hold one JSON object of entries" },
+        { "{ \"ads\": \"off\",\n  \"loadMinMs\": }", "not valid JSON at line 2, byte" },
+    };
+
+    [Theory]
+    [MemberData(nameof(WrongKinds))]
+    public void A_value_of_the_wrong_kind_names_its_entry_and_what_it_must_be_in_the_log_and_on_the_command_line(string content, string fault)
+    {
+        File.WriteAllText(SettingsPath, content);
+
+        Read();
+        var line = Assert.Single(log.Lines);
+        var parsed = GameCommand.Create().Parse(["--ad-settings", SettingsPath]);
+        var message = Assert.Single(parsed.Errors).Message;
+
+        foreach (var text in new[] { line, message })
+        {
+            Assert.Contains($"cannot be read ({fault}", text);
+            Assert.DoesNotContain("Brivane.", text.Replace(SettingsPath, string.Empty));
+            Assert.DoesNotContain("System.", text);
+            Assert.DoesNotContain("Path: $", text);
+        }
+    }
+
+    [Theory]
+    [InlineData("{ \"ads\": \"off\", \"rewardedSeconds\": 5 }")]
+    [InlineData("// a comment first\n{ \"ads\": \"off\", \"rewardedSeconds\": 5 }")]
+    public void A_byte_order_mark_at_the_start_is_accepted(string content)
+    {
+        File.WriteAllBytes(SettingsPath, [0xEF, 0xBB, 0xBF, .. System.Text.Encoding.UTF8.GetBytes(content)]);
+
+        var settings = Read();
+
+        Assert.Equal((DemoAdMode.Off, 5.0), (settings.Demo.Mode, settings.Demo.RewardedSeconds));
+        Assert.Equal(["I: Ad settings read from " + SettingsPath], log.Lines);
+        Assert.Empty(GameCommand.Create().Parse(["--ad-settings", SettingsPath]).Errors);
+    }
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
@@ -100,6 +151,14 @@ public sealed class DesktopAdSettingsTests : IDisposable
     }
 
     [Fact]
+    public void The_longest_card_allowed_ends_well_inside_the_screens_wait_for_it()
+    {
+        Assert.True(DemoAdOptions.LongestCardSeconds + 5 <= AdWaits.InterstitialWaitLimitSeconds);
+        Assert.Empty(new DemoAdOptions { RewardedSeconds = 50, InterstitialSeconds = 50, SkipAfterSeconds = 50 }.Validate());
+        Assert.Equal(2, new DemoAdOptions { RewardedSeconds = 50.5, InterstitialSeconds = 50, SkipAfterSeconds = 50.5 }.Validate().Count);
+    }
+
+    [Fact]
     public void An_option_that_contradicts_the_settings_file_is_refused()
     {
         File.WriteAllText(SettingsPath, "{ \"loadMinMs\": 100, \"loadMaxMs\": 200 }");
@@ -130,8 +189,11 @@ public sealed class DesktopAdSettingsTests : IDisposable
     [Theory]
     [InlineData("--ads", "sometimes", "--ads: unknown mode 'sometimes'; use demo, off or flaky")]
     [InlineData("--ad-fail-percent", "101", "--ad-fail-percent: must be a whole percentage of 0 to 100, not \"101\"")]
-    [InlineData("--ad-rewarded-seconds", "0", "--ad-rewarded-seconds: must be a number of seconds of 0.5 to 300, not \"0\"")]
-    [InlineData("--ad-rewarded-seconds", "NaN", "--ad-rewarded-seconds: must be a number of seconds of 0.5 to 300, not \"NaN\"")]
+    [InlineData("--ad-rewarded-seconds", "0", "--ad-rewarded-seconds: must be a number of seconds of 0.5 to 50, not \"0\"")]
+    [InlineData("--ad-rewarded-seconds", "NaN", "--ad-rewarded-seconds: must be a number of seconds of 0.5 to 50, not \"NaN\"")]
+    [InlineData("--ad-rewarded-seconds", "300", "--ad-rewarded-seconds: must be a number of seconds of 0.5 to 50, not \"300\"")]
+    [InlineData("--ad-interstitial-seconds", "300", "--ad-interstitial-seconds: must be a number of seconds of 0.5 to 50, not \"300\"")]
+    [InlineData("--ad-skip-seconds", "50.5", "--ad-skip-seconds: must be a number of seconds of 0 to 50, not \"50.5\"")]
     [InlineData("--ads-preview", "banner,popup", "--ads-preview: unknown advertisement 'popup'; known: banner, rewarded, interstitial, rewarded-interstitial, video-interstitial, video-rewarded, app-open")]
     public void Wrong_option_values_are_refused_with_one_message_each(string option, string value, string message)
     {

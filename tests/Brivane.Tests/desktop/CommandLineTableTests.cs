@@ -21,9 +21,9 @@ public sealed class CommandLineTableTests : IDisposable
         ("--ad-load-min-ms", ["abc", "-5", Huge, "", "1.5", "60001"]),
         ("--ad-load-max-ms", ["abc", "-5", Huge, "", "1.5"]),
         ("--ad-fail-percent", ["abc", "-5", Huge, "", "1.5", "101"]),
-        ("--ad-rewarded-seconds", ["abc", "-5", "1e309", "", "NaN", "Infinity", "0.4"]),
-        ("--ad-interstitial-seconds", ["abc", "-5", "1e309", "", "NaN"]),
-        ("--ad-skip-seconds", ["abc", "-5", "1e309", "", "NaN"]),
+        ("--ad-rewarded-seconds", ["abc", "-5", "1e309", "", "NaN", "Infinity", "0.4", "50.01", "300"]),
+        ("--ad-interstitial-seconds", ["abc", "-5", "1e309", "", "NaN", "51", "300"]),
+        ("--ad-skip-seconds", ["abc", "-5", "1e309", "", "NaN", "51", "300"]),
         ("--window-size", ["abc", "-5x10", $"{Huge}x{Huge}", ""]),
         ("--screenshot", ["abc", "-5:a.png", $"{Huge}:a.png", ""]),
         ("--scene", ["abc", ""]),
@@ -31,16 +31,20 @@ public sealed class CommandLineTableTests : IDisposable
         ("--ads-preview", ["abc", "-5", ""]),
         ("--font", ["", "{missing}", "{not a font}", "{fifo}", "{not a font}#3"]),
         ("--ad-settings", ["", "{missing}", "{fifo}", "{not a font}"]),
-        ("--data-dir", ["", "{not a font}"]));
+        ("--data-dir", ["", "{not a font}", "{not a font}/data", "/proc/brivane-data", "/proc/self", "/dev/null/brivane"]),
+        ("--screenshot", ["5:{folder.png}", "5:{not a font}/shot.png", "5:{fifo.png}", "5:{device.png}"]));
 
     public static TheoryData<string, string> SimValues => Rows(
         ("--spins", ["abc", "-5", Huge, "", "1.5", "0", "100000000000001", "9223372036854775807"]),
         ("--red", ["abc", "-5", Huge, "", "1.5", "100"]),
         ("--blue", ["abc", "-5", Huge, "", "1.5"]),
         ("--threads", ["abc", "-5", Huge, "", "0"]),
-        ("--credit", ["abc", Huge, "", "1.5"]),
+        ("--credit", ["abc", Huge, "", "1.5", "1000000000000000", "-1000000000000000", "9223372036854775807"]),
         ("--seed", ["abc", "-5", Huge, ""]),
-        ("--machine", ["abc", "-5", ""]));
+        ("--machine", ["abc", "-5", ""]),
+        ("--json", ["maybe", "yes", "1"]),
+        ("--features", ["yes", "maybe"]),
+        ("--exact", ["1", "on"]));
 
     [Theory]
     [MemberData(nameof(GameValues))]
@@ -113,6 +117,31 @@ public sealed class CommandLineTableTests : IDisposable
 
             DamagedPreferenceFileTests.MakeFifo(folder.File("fifo"));
             return folder.File("fifo");
+        }
+
+        if (value.Contains("{folder.png}"))
+        {
+            Directory.CreateDirectory(folder.File("folder.png"));
+            return value.Replace("{folder.png}", folder.File("folder.png"));
+        }
+
+        if (value.Contains("{fifo.png}") || value.Contains("{device.png}"))
+        {
+            if (!OperatingSystem.IsLinux())
+            {
+                // Checked on Linux; a folder is refused the same way elsewhere.
+                Directory.CreateDirectory(folder.File("folder.png"));
+                return value.Replace("{fifo.png}", folder.File("folder.png")).Replace("{device.png}", folder.File("folder.png"));
+            }
+
+            if (value.Contains("{fifo.png}"))
+            {
+                DamagedPreferenceFileTests.MakeFifo(folder.File("fifo.png"));
+                return value.Replace("{fifo.png}", folder.File("fifo.png"));
+            }
+
+            File.CreateSymbolicLink(folder.File("device.png"), "/dev/null");
+            return value.Replace("{device.png}", folder.File("device.png"));
         }
 
         return value == "{missing}" ? folder.File("missing") : value;

@@ -75,6 +75,32 @@ public sealed class HostServicesTests : IDisposable
         Assert.Contains("saving", text);
     }
 
+    [Theory]
+    [InlineData(true, 0, 0)]
+    [InlineData(false, 0, GameCommand.UnsavedExitCode)]
+    [InlineData(false, 1, 1)]
+    public void A_stop_whose_last_changes_could_not_be_written_ends_non_zero_and_says_so(bool writable, int runCode, int exitCode)
+    {
+        File.WriteAllText(folder.File("plain"), string.Empty);
+        var dataDir = new DirectoryInfo(writable ? folder.File("data") : Path.Combine(folder.File("plain"), "data"));
+        var error = new StringWriter();
+        var host = HostServices.Start(7, dataDir, console);
+        Services.Prefs.SetInt(PrefKeys.Tickets, 3);
+        Services.Prefs.Save();
+
+        Assert.Equal(exitCode, GameCommand.StopCode(runCode, host, error));
+
+        var lines = error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        if (writable)
+        {
+            Assert.Empty(lines);
+        }
+        else
+        {
+            Assert.Contains("the last changes could not be saved", Assert.Single(lines));
+        }
+    }
+
     [Fact]
     public void A_second_game_on_the_same_data_folder_is_refused_until_the_first_ends()
     {

@@ -27,7 +27,9 @@ public sealed class LobbySettingsFileTests : IDisposable
     [InlineData("{}", ShellSettings.DefaultMoreGamesAddress, null)]
     [InlineData("{ \"moreGamesAddress\": \"file:///etc/passwd\" }", ShellSettings.DefaultMoreGamesAddress, "not an http or https address")]
     [InlineData("{ \"moreGamesAddress\": 7 }", ShellSettings.DefaultMoreGamesAddress, "cannot be read")]
-    [InlineData("not json", ShellSettings.DefaultMoreGamesAddress, "cannot be read")]
+    [InlineData("not json", ShellSettings.DefaultMoreGamesAddress, "cannot be read (not valid JSON at line 1, byte ")]
+    [InlineData("{ \"moreGamesAddress\": [\"https://example.org\"] }", ShellSettings.DefaultMoreGamesAddress, "cannot be read (the entry moreGamesAddress must be a text in double quotes, not a list)")]
+    [InlineData("\uFEFF{ \"moreGamesAddress\": \"https://example.org/bom\" }", "https://example.org/bom", null)]
     public void The_more_games_address_comes_from_the_file_when_it_is_a_web_address(string? content, string address, string? fault)
     {
         if (content is not null)

@@ -2,6 +2,7 @@ using Brivane.Advertising;
 using Brivane.Platform;
 using Brivane.Platform.Runtime;
 using Brivane.Shell;
+using Brivane.State;
 
 namespace Brivane.Machine.Screen;
 
@@ -52,7 +53,7 @@ public sealed partial class Cs_PlayBrivane
 
     private void GrantReward()
     {
-        Tbv_Data.MyCoins += RewardCoins;
+        Tbv_Data.MyCoins = CoinCeiling.Add(Tbv_Data.MyCoins, RewardCoins);
         var message = "+ 3000 \n\n$：" + TextElement.Format(Tbv_Data.MyCoins);
         if (Tip.ActiveSelf && Cs_Tip.Go_Mode == PendingMode)
         {

@@ -1,3 +1,5 @@
+using Brivane.State;
+
 namespace Brivane.Machine.Screen;
 
 /// <summary>The states of the fever checks, the trigger blinks, the free spins and the two bonus games.</summary>
@@ -248,7 +250,7 @@ public sealed partial class Cs_PlayBrivane
             return;
         }
 
-        Tbv_Data.MyCoins += total;
+        Tbv_Data.MyCoins = CoinCeiling.Add(Tbv_Data.MyCoins, total);
         StoreCredit();
         Txt_Credit.SetNumber(Tbv_Data.MyCoins);
         ShowPendingMessage(message + total);

@@ -1,3 +1,5 @@
+using Brivane.State;
+
 namespace Brivane.Machine.Screen;
 
 /// <summary>The state table: one handler a state, run once every frame.</summary>
@@ -49,7 +51,7 @@ public sealed partial class Cs_PlayBrivane
         Ads_cnt = Math.Max(left, 0);
         if (left <= 0)
         {
-            Tbv_Data.MyCoins += MissionCoins;
+            Tbv_Data.MyCoins = CoinCeiling.Add(Tbv_Data.MyCoins, MissionCoins);
             StoreCredit();
             Txt_Credit.SetNumber(Tbv_Data.MyCoins);
             WaitUI.Show();

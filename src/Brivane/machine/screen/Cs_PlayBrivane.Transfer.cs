@@ -1,4 +1,5 @@
 using Brivane.Platform.Runtime;
+using Brivane.State;
 
 namespace Brivane.Machine.Screen;
 
@@ -11,14 +12,14 @@ public sealed partial class Cs_PlayBrivane
         if (NeedAddScore == Tbv_Data.WinScoreNum)
         {
             // The first frame of this transfer.
-            G_TotalWin += NeedAddScore;
+            G_TotalWin = CoinCeiling.Sum(G_TotalWin, NeedAddScore);
             Roll_Audio.Clip = AddCoin;
             Roll_Audio.Loop = true;
             Roll_Audio.Play();
         }
 
         var moved = WinTransfer.Step(NeedAddScore);
-        Tbv_Data.MyCoins += moved;
+        Tbv_Data.MyCoins = CoinCeiling.Add(Tbv_Data.MyCoins, moved);
         NeedAddScore -= moved;
         Txt_WinScore.SetNumber(NeedAddScore);
         Txt_Credit.SetNumber(Tbv_Data.MyCoins, NumberStyle.Grouped);

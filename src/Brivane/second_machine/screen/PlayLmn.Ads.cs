@@ -1,6 +1,7 @@
 using Brivane.Advertising;
 using Brivane.Machine.Screen;
 using Brivane.Platform.Runtime;
+using Brivane.State;
 
 namespace Brivane.SecondMachine.Screen;
 
@@ -25,7 +26,7 @@ public sealed partial class PlayLmn
 
         for (var rewards = PlayAds.TakeRewards(); rewards > 0; rewards--)
         {
-            Lmn_Data.MyCoins += RewardCoins;
+            Lmn_Data.MyCoins = CoinCeiling.Add(Lmn_Data.MyCoins, RewardCoins);
             StoreCredit();
             ShowCredit();
             ShowMessage("+ 3000 \n\n$：" + TextElement.Format(Lmn_Data.MyCoins));

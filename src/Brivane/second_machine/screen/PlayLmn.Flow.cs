@@ -1,5 +1,6 @@
 using Brivane.Machine.Screen;
 using Brivane.Platform.Runtime;
+using Brivane.State;
 
 namespace Brivane.SecondMachine.Screen;
 
@@ -105,9 +106,9 @@ public sealed partial class PlayLmn
     public bool AddScore()
     {
         var moved = WinTransfer.Step(NeedAddScore);
-        Lmn_Data.MyCoins += moved;
+        Lmn_Data.MyCoins = CoinCeiling.Add(Lmn_Data.MyCoins, moved);
         NeedAddScore -= moved;
-        G_TotalWin += moved;
+        G_TotalWin = CoinCeiling.Sum(G_TotalWin, moved);
         Txt_WinScore.SetNumber(NeedAddScore);
         ShowCredit();
         if (NeedAddScore > 0)
@@ -131,8 +132,8 @@ public sealed partial class PlayLmn
             return;
         }
 
-        Lmn_Data.MyCoins += NeedAddScore;
-        G_TotalWin += NeedAddScore;
+        Lmn_Data.MyCoins = CoinCeiling.Add(Lmn_Data.MyCoins, NeedAddScore);
+        G_TotalWin = CoinCeiling.Sum(G_TotalWin, NeedAddScore);
         NeedAddScore = 0;
         StoreCredit();
         ShowCredit();

@@ -70,7 +70,7 @@ public sealed partial class PlayLmn : MachinePlayScreen, ISavesOnShutdown
     /// <summary>The window is closing: the credit, with what the last spin won and has not yet counted, becomes the shell's coins, stored.</summary>
     public void SaveOnShutdown()
     {
-        BvData.MyCoins = Lmn_Data.MyCoins + NeedAddScore;
+        BvData.MyCoins = CoinCeiling.Add(Lmn_Data.MyCoins, NeedAddScore);
         MyTools.SetLong(PrefKeys.Credit, BvData.MyCoins);
     }
 

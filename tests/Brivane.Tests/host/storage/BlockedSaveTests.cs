@@ -67,6 +67,88 @@ public sealed class BlockedSaveTests : IDisposable
         Assert.Empty(log.Errors);
     }
 
+    /// <summary>A store whose folder lock could not be taken at start (a read-only folder, say): the lock is tried again at each save.</summary>
+    private JsonPreferenceStore OpenWithoutTheLock(out DataFolderGuard guard)
+    {
+        guard = new DataFolderGuard(folder.Path, DataFolderLock.Unheld);
+        return JsonPreferenceStore.Open(folder.Path, log, time, guard);
+    }
+
+    [Fact]
+    public void A_lock_not_taken_at_start_is_taken_at_the_first_save_and_then_keeps_a_second_game_out()
+    {
+        using var store = OpenWithoutTheLock(out var guard);
+        using (guard)
+        {
+            store.SetInt(PrefKeys.Tickets, 4);
+            store.Save();
+
+            Assert.True(store.Flush());
+            Assert.True(guard.IsHeld);
+            Assert.Null(DataFolderLock.TryAcquire(folder.Path, out _));
+            Assert.Null(store.SavingStopped);
+            Assert.Empty(log.Errors);
+        }
+    }
+
+    [Fact]
+    public void When_another_game_took_the_folder_before_the_first_save_this_one_stops_saving_and_says_so_once()
+    {
+        var theirs = folder.File(JsonPreferenceStore.FileName);
+        using var store = OpenWithoutTheLock(out var guard);
+        using (guard)
+        using (var other = DataFolderLock.TryAcquire(folder.Path, out _))
+        {
+            Assert.True(other!.IsHeld);
+            File.WriteAllText(theirs, "the other game's file");
+            for (var tickets = 1; tickets <= 3; tickets++)
+            {
+                store.SetInt(PrefKeys.Tickets, tickets);
+                store.Save();
+                Assert.False(store.Flush());
+            }
+
+            Assert.Equal("the other game's file", File.ReadAllText(theirs));
+            Assert.False(File.Exists(theirs + JsonPreferenceStore.BackupSuffix));
+            Assert.Contains("another Brivane has taken the data folder", Assert.Single(log.Errors));
+            Assert.NotNull(store.SavingStopped);
+        }
+
+        // The other game has gone, but a store that stopped saving stays stopped: what it holds may be stale.
+        store.SetInt(PrefKeys.Tickets, 9);
+        store.Save();
+        Assert.False(store.Flush());
+        Assert.Equal("the other game's file", File.ReadAllText(theirs));
+    }
+
+    [Fact]
+    public void While_the_lock_file_cannot_be_made_nothing_is_saved_and_the_first_save_after_takes_the_lock()
+    {
+        var lockPath = folder.File(DataFolderLock.FileName);
+        Directory.CreateDirectory(lockPath);
+        using var store = OpenWithoutTheLock(out var guard);
+        using (guard)
+        {
+            store.SetInt(PrefKeys.Tickets, 5);
+            store.Save();
+            Assert.False(store.Flush());
+            Assert.False(File.Exists(MainPath));
+            Assert.Contains("lock file cannot be made", Assert.Single(log.Errors));
+
+            Directory.Delete(lockPath);
+            store.SetInt(PrefKeys.Tickets, 6);
+            store.Save();
+
+            Assert.True(store.Flush());
+            Assert.True(guard.IsHeld);
+            Assert.Contains(log.Infos, line => line.Contains("works again"));
+            Assert.Null(store.SavingStopped);
+        }
+
+        using var again = JsonPreferenceStore.Open(folder.Path, log, time);
+        Assert.Equal(6, again.GetInt(PrefKeys.Tickets));
+    }
+
     /// <summary>A real full disk: a small file system mounted for the test (needs root; skipped elsewhere).</summary>
     [SkippableFact]
     public void On_a_full_disk_a_failed_evidence_copy_leaves_no_file_and_says_so()

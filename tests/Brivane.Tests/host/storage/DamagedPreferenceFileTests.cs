@@ -162,6 +162,42 @@ public sealed class DamagedPreferenceFileTests : IDisposable
         Assert.Equal(7, again.GetInt(PrefKeys.Tickets));
     }
 
+    [SkippableTheory]
+    [InlineData("a folder", "is a folder, not a regular file")]
+    [InlineData("nothing", "is a link to nothing")]
+    public void A_link_in_place_of_the_main_file_is_kept_aside_as_a_link_and_logged_as_damage(string target, string problem)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "links are checked on Linux");
+        var pointsTo = folder.File(target == "a folder" ? "elsewhere" : "gone");
+        if (target == "a folder")
+        {
+            Directory.CreateDirectory(Path.Combine(pointsTo, "inside"));
+        }
+
+        Files.WriteTo(folder.Path);
+        File.Delete(MainPath);
+        File.CreateSymbolicLink(MainPath, pointsTo);
+
+        using (var store = OpenChecked())
+        {
+            StoredFiles.AssertHolds(StoredFiles.BackupValues, store);
+            var line = Assert.Single(log.Errors);
+            Assert.Contains("prefs.json is damaged", line);
+            Assert.Contains(problem, line);
+            Assert.Contains($"kept aside as {Aside}", line);
+            Assert.Equal(pointsTo, new FileInfo(folder.File(Aside)).LinkTarget);
+            Assert.False(Path.Exists(MainPath) || new FileInfo(MainPath).LinkTarget is not null);
+            store.SetInt(PrefKeys.Tickets, 8);
+            store.Save();
+            Assert.True(store.Flush());
+        }
+
+        Assert.Null(new FileInfo(MainPath).LinkTarget);
+        Assert.Equal(target == "a folder", Directory.Exists(Path.Combine(pointsTo, "inside")));
+        using var again = Open();
+        Assert.Equal(8, again.GetInt(PrefKeys.Tickets));
+    }
+
     [Fact]
     public void Both_files_damaged_start_the_store_empty_with_both_kept_aside()
     {

@@ -76,6 +76,24 @@ public sealed class PlayTransferTests
     }
 
     [Fact]
+    public void A_win_that_would_pass_the_coin_ceiling_stops_at_it_is_stored_and_logged_once()
+    {
+        var play = new PlayScreen(store: s => s.SetInt(PrefKeys.AdsCnt, 100), createNow: false);
+        BvData.MyCoins = CoinCeiling.Max - 1000;
+        play.Open();
+        play.StepUntil(PA_PlayGame);
+        play.Bet(1, 0);
+        play.SpinTo(Frames.QuietWith((0, 3), (1, 3), (2, 3)));
+        play.StepUntil(PA_Compare);
+        play.Click(play.Screen.MyBTN_Score);
+        play.StepWhile(PA_AddCoin);
+
+        Assert.Equal(CoinCeiling.Max, PlayScreen.Credit);
+        Assert.Equal(CoinCeiling.Max, play.StoredCredit);
+        Assert.Contains("ceiling", Assert.Single(play.Ads.Log.Lines, line => line.StartsWith("E: ")));
+    }
+
+    [Fact]
     public void Closing_the_window_during_a_transfer_keeps_the_coins_already_counted()
     {
         var play = new PlayScreen(store: s => s.SetInt(PrefKeys.AdsCnt, 100));
