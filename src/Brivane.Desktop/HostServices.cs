@@ -7,7 +7,7 @@ namespace Brivane.Desktop;
 
 /// <summary>
 /// The desktop game's engine services for one run: the data folder, the log, the preference store
-/// (loaded and checked) and the seeded random source, installed into <see cref="Services"/> (without ad
+/// (loaded and checked), the player's settings file and the seeded random source, installed into <see cref="Services"/> (without ad
 /// clients until <see cref="Advertising.DesktopAds"/> adds its own). Dispose at exit: it makes every save
 /// durable, flushes the log and puts the previous services back.
 /// </summary>
@@ -18,14 +18,15 @@ public sealed class HostServices : IDisposable
 
     private readonly DataFolderGuard folderLock;
 
-    private HostServices(string dataFolder, DataFolderGuard folderLock, FileLog log, JsonPreferenceStore prefs, Xoshiro256Random random)
+    private HostServices(string dataFolder, DataFolderGuard folderLock, FileLog log, JsonPreferenceStore prefs, JsonSettingsFile settings, Xoshiro256Random random)
     {
         this.folderLock = folderLock;
         DataFolder = dataFolder;
         Log = log;
         Prefs = prefs;
+        Settings = settings;
         Random = random;
-        installation = Services.Install(new ServiceSet { Random = random, Log = log, Prefs = prefs });
+        installation = Services.Install(new ServiceSet { Random = random, Log = log, Prefs = prefs, Settings = settings });
     }
 
     public string DataFolder { get; }
@@ -33,6 +34,8 @@ public sealed class HostServices : IDisposable
     public FileLog Log { get; }
 
     public JsonPreferenceStore Prefs { get; }
+
+    public JsonSettingsFile Settings { get; }
 
     public Xoshiro256Random Random { get; }
 
@@ -76,7 +79,8 @@ public sealed class HostServices : IDisposable
             log.Error(lockFault);
         }
 
-        return new HostServices(folder, guard, log, prefs, random);
+        var settings = JsonSettingsFile.Open(folder, log, clearance: guard);
+        return new HostServices(folder, guard, log, prefs, settings, random);
     }
 
     /// <summary>Makes every save durable, flushes the log, and reinstalls the services that were there before.</summary>
@@ -90,6 +94,7 @@ public sealed class HostServices : IDisposable
         disposed = true;
         installation.Dispose();
         Prefs.Dispose();
+        Settings.Dispose();
         Log.Dispose();
         folderLock.Dispose();
     }

@@ -26,13 +26,15 @@ public static class TestServices
         IPreferenceStore? prefs = null,
         IPrimaryAdClient? primaryAds = null,
         IVideoAdClient? videoAds = null,
-        TimeProvider? clock = null)
+        TimeProvider? clock = null,
+        ISettingsStore? settings = null)
     {
         var set = new ServiceSet
         {
             Random = random ?? new Xoshiro256Random(1),
             Log = log ?? NullLog.Instance,
             Prefs = prefs ?? new MemoryPreferenceStore(),
+            Settings = settings ?? new MemorySettingsStore(),
             PrimaryAds = primaryAds ?? SilentAdClient.Instance,
             VideoAds = videoAds ?? SilentAdClient.Instance,
             Clock = clock ?? new FakeTimeProvider(ClockStart),

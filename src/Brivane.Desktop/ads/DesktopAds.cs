@@ -2,6 +2,7 @@ using Brivane.Advertising;
 using Brivane.Platform;
 using Brivane.Platform.Ads;
 using Brivane.Platform.Runtime;
+using Brivane.State;
 using Raylib_cs;
 
 namespace Brivane.Desktop.Advertising;
@@ -36,7 +37,12 @@ public sealed class DesktopAds : IDisposable
         var random = new Xoshiro256Random(Xoshiro256Random.StreamSeed(seed, AdRandomStream));
         // The demo video network serves the agent's rewarded unit as a rewarded video, its other units as interstitials.
         var demoOptions = settings.Demo with { RewardedVideoUnits = [AdSettings.VideoRewardedUnit] };
-        var networks = new DemoAdNetworks(demoOptions, random, TimeProvider.System, log);
+        var networks = new DemoAdNetworks(demoOptions, random, TimeProvider.System, log)
+        {
+            // The cards speak the game's language; a store without the credit yet is the first launch.
+            EnglishTexts = static () => BvData.LanguageMode == 1,
+            FirstLaunch = !Services.Prefs.HasKey(PrefKeys.Credit),
+        };
         var installation = Services.Install(Services.Installed with { PrimaryAds = networks.Primary, VideoAds = networks.Video });
         var demo = demoOptions;
         log.Info($"Ads: demo networks in {demo.Mode.ToString().ToLowerInvariant()} mode; loads {demo.LoadDelayMin.TotalMilliseconds:F0}-{demo.LoadDelayMax.TotalMilliseconds:F0} ms, "

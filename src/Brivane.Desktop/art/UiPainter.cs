@@ -82,14 +82,16 @@ public static class UiPainter
         var box = new SKRect(0, 0, size.Width, size.Height);
         using var fill = PaintKit.Vertical(box, new SKColor(60, 10, 90), new SKColor(10, 5, 35));
         canvas.DrawRect(box, fill);
-        // Faint rays from a point above the middle, fading out with distance: one path, one gradient.
+        // Faint rays from a point above the middle, fading out with distance: one path, one gradient. A ray
+        // lies across each side of the horizontal through the point (and across the vertical), so no edge
+        // runs along that row and the picture is the same on both sides.
         var origin = new SKPoint(size.Width / 2, size.Height * 0.4f);
         using var rays = PaintKit.Path(p =>
         {
             for (var i = 0; i < 24; i += 2)
             {
-                var a0 = i * Math.PI / 12;
-                var a1 = (i + 1) * Math.PI / 12;
+                var a0 = (i - 0.5) * Math.PI / 12;
+                var a1 = (i + 0.5) * Math.PI / 12;
                 p.MoveTo(origin);
                 p.LineTo(origin.X + (float)(size.Height * Math.Cos(a0)), origin.Y + (float)(size.Height * Math.Sin(a0)));
                 p.LineTo(origin.X + (float)(size.Height * Math.Cos(a1)), origin.Y + (float)(size.Height * Math.Sin(a1)));

@@ -36,6 +36,8 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     private int nextShot;
     private Letterbox box;
     private readonly PosixSignalRegistration[] stopSignals;
+    private readonly bool eventQueue;
+    private PointerEvent[] pointerEvents = new PointerEvent[16];
 
     private RaylibBackend(WindowOptions options, BakedArt art, ArtFonts fonts, ClipLibrary clips, IReadOnlySet<int> literals, GlyphRaster? glyphsReady, ILog log)
     {
@@ -60,6 +62,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         drawer = new FrameDrawer(textures, glyphs);
         audio = new RaylibAudio(clips, log);
         box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        eventQueue = WindowEventQueue.Install(log);
 
         // Ctrl+C or a termination request ends the loop like closing the window, so the store is flushed.
         stopSignals = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM }.Select(signal => PosixSignalRegistration.Create(signal, context =>
@@ -165,19 +168,50 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         lastFrame = now;
         audio.Update(elapsed);
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        var fullScreenPresses = eventQueue
+            ? WindowEventQueue.TakeFullScreenPresses()
+            : (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)) ? 1 : 0);
+        if (fullScreenPresses % 2 == 1)
         {
             Raylib.ToggleBorderlessWindowed();
         }
 
+        var keys = RaylibKeyboard.Read(alt || (eventQueue && WindowEventQueue.TakeAltEnter()));
         box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        input = eventQueue ? QueuedInput(elapsed, keys) : PolledInput(elapsed, keys);
+        return true;
+    }
+
+    /// <summary>The frame's input with every button change the window system delivered since the last frame.</summary>
+    private FrameInput QueuedInput(double elapsed, KeyboardState keys)
+    {
+        var changes = WindowEventQueue.TakePointerChanges();
+        if (changes.Length > pointerEvents.Length)
+        {
+            pointerEvents = new PointerEvent[changes.Length * 2];
+        }
+
+        bool pressed = false, released = false;
+        for (var i = 0; i < changes.Length; i++)
+        {
+            pointerEvents[i] = new PointerEvent(box.ToVirtual(changes[i].WindowPosition), changes[i].Down);
+            pressed |= changes[i].Down;
+            released |= !changes[i].Down;
+        }
+
+        var pointer = new PointerState(box.ToVirtual(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left), pressed, released);
+        return new FrameInput(elapsed, pointer, keys) { PointerEvents = new ReadOnlyMemory<PointerEvent>(pointerEvents, 0, changes.Length) };
+    }
+
+    /// <summary>The frame's input from the button's states (a press and release between two frames is not seen).</summary>
+    private FrameInput PolledInput(double elapsed, KeyboardState keys)
+    {
         var pointer = new PointerState(
             box.ToVirtual(Raylib.GetMousePosition()),
             Raylib.IsMouseButtonDown(MouseButton.Left),
             Raylib.IsMouseButtonPressed(MouseButton.Left),
             Raylib.IsMouseButtonReleased(MouseButton.Left));
-        input = new FrameInput(elapsed, pointer, RaylibKeyboard.Read(alt));
-        return true;
+        return new FrameInput(elapsed, pointer, keys);
     }
 
     public void Present(DrawList frame)

@@ -9,6 +9,9 @@ namespace Brivane.Platform.Runtime;
 public sealed class HeadlessBackend : IBackend
 {
     private PointerState pointer = PointerState.Away;
+    private PointerEvent[] queued = new PointerEvent[8];
+    private PointerEvent[] handedOut = new PointerEvent[8];
+    private int queuedCount;
     private KeySet pressed;
     private KeySet held;
     private KeySet released;
@@ -35,9 +38,32 @@ public sealed class HeadlessBackend : IBackend
     /// <summary>Moves the pointer; it stays there for the following frames.</summary>
     public void MovePointer(Vector2 position) => pointer = pointer with { Position = position };
 
-    /// <summary>The pointer goes down (<paramref name="down"/>) or up on the next frame.</summary>
-    public void SetPointerDown(bool down) =>
-        pointer = pointer with { Pressed = down && !pointer.Held, Released = !down && pointer.Held, Held = down };
+    /// <summary>
+    /// The pointer goes down (<paramref name="down"/>) or up on the next frame, where it is now. Calls
+    /// before one frame all reach it, in order: down then up is a quick click within the frame.
+    /// </summary>
+    public void SetPointerDown(bool down)
+    {
+        if (down == pointer.Held)
+        {
+            return;
+        }
+
+        if (queuedCount == queued.Length)
+        {
+            Array.Resize(ref queued, queued.Length * 2);
+        }
+
+        queued[queuedCount++] = new PointerEvent(pointer.Position, down);
+        pointer = pointer with { Held = down, Pressed = pointer.Pressed || down, Released = pointer.Released || !down };
+    }
+
+    /// <summary>A quick click where the pointer is: down and up within the next frame.</summary>
+    public void ClickPointer()
+    {
+        SetPointerDown(true);
+        SetPointerDown(false);
+    }
 
     /// <summary>The key goes down on the next frame and stays held until <see cref="KeyUp"/>.</summary>
     public void KeyDown(Key key)
@@ -77,7 +103,17 @@ public sealed class HeadlessBackend : IBackend
 
     public bool BeginFrame(out FrameInput input)
     {
-        input = new FrameInput(nextElapsed ?? FrameSeconds, pointer, new KeyboardState(pressed, held, released, repeated));
+        (queued, handedOut) = (handedOut, queued);
+        if (queued.Length < handedOut.Length)
+        {
+            queued = new PointerEvent[handedOut.Length];
+        }
+
+        input = new FrameInput(nextElapsed ?? FrameSeconds, pointer, new KeyboardState(pressed, held, released, repeated))
+        {
+            PointerEvents = new ReadOnlyMemory<PointerEvent>(handedOut, 0, queuedCount),
+        };
+        queuedCount = 0;
         nextElapsed = null;
         pressed = released = repeated = KeySet.Empty;
         pointer = pointer with { Pressed = false, Released = false };

@@ -5,25 +5,51 @@ namespace Brivane.Platform.Runtime;
 /// <summary>Pointer dispatch: hover, press and click go to the topmost shown button as last drawn.</summary>
 public sealed partial class Engine
 {
-    private void DispatchPointer()
+    /// <summary>
+    /// Every press and release of the frame in the order they came, each where the pointer was at that
+    /// moment; then the hover follows the pointer to where the frame leaves it.
+    /// </summary>
+    private void DispatchPointer(ReadOnlySpan<PointerEvent> events)
     {
-        var hit = TopmostButton(Pointer.Position);
-        if (hit != HoveredButton)
+        if (events.IsEmpty)
         {
-            var old = HoveredButton;
-            HoveredButton = hit;
-            old?.RefreshLook();
-            hit?.RefreshLook();
+            // Input given as states only: a press first, then a release.
+            if (Pointer.Pressed)
+            {
+                PointerChanged(new PointerEvent(Pointer.Position, true));
+            }
+
+            if (Pointer.Released)
+            {
+                PointerChanged(new PointerEvent(Pointer.Position, false));
+            }
         }
 
-        if (Pointer.Pressed && hit is { Interactable: true })
+        for (var i = 0; i < events.Length; i++)
         {
-            PressedButton = hit;
-            hit.RefreshLook();
-            hit.FirePointerDown();
+            PointerChanged(events[i]);
         }
 
-        if (Pointer.Released && PressedButton != null)
+        Hover(TopmostButton(Pointer.Position));
+    }
+
+    private void PointerChanged(PointerEvent change)
+    {
+        var hit = TopmostButton(change.Position);
+        Hover(hit);
+        if (change.Down)
+        {
+            if (hit is { Interactable: true })
+            {
+                PressedButton = hit;
+                hit.RefreshLook();
+                hit.FirePointerDown();
+            }
+
+            return;
+        }
+
+        if (PressedButton != null)
         {
             var pressed = PressedButton;
             PressedButton = null;
@@ -36,6 +62,17 @@ public sealed partial class Engine
                     pressed.InvokeClick();
                 }
             }
+        }
+    }
+
+    private void Hover(Button? hit)
+    {
+        if (hit != HoveredButton)
+        {
+            var old = HoveredButton;
+            HoveredButton = hit;
+            old?.RefreshLook();
+            hit?.RefreshLook();
         }
     }
 

@@ -70,6 +70,12 @@ public sealed partial class Engine
 
     public long FixedStepCount { get; private set; }
 
+    /// <summary>
+    /// How far the frame's clock has gone past the last fixed step, as a share of a step (0 to 1): what
+    /// moves on the fixed step draws itself this far between its last two steps, at any frame rate.
+    /// </summary>
+    public double FixedStepFraction => Math.Clamp(accumulator / FixedStep, 0.0, 1.0);
+
     /// <summary>The pointer of the current frame.</summary>
     public PointerState Pointer { get; private set; } = PointerState.Away;
 
@@ -184,7 +190,7 @@ public sealed partial class Engine
 
         // Components created before the first frame (or shown again) start before anything else.
         StartPending();
-        DispatchPointer();
+        DispatchPointer(input.PointerEvents.Span);
         DispatchKeys();
 
         accumulator += elapsed;

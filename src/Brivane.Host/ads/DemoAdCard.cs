@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Brivane.Platform.Ads;
 
 /// <summary>
@@ -9,22 +7,23 @@ namespace Brivane.Platform.Ads;
 /// </summary>
 public sealed class DemoAdCard
 {
-    private const int MaxCachedSeconds = 301;
-    private static readonly string[] RewardIn = new string[MaxCachedSeconds];
-    private static readonly string[] SkipIn = new string[MaxCachedSeconds];
-    private static readonly string[] EndsIn = new string[MaxCachedSeconds];
-
     private readonly IDemoAdCardListener listener;
 
-    public DemoAdCard(DemoAdKind kind, string unitId, double lengthSeconds, double skipAfterSeconds, IDemoAdCardListener listener)
+    /// <param name="texts">The card's texts, in the game's language (English when not given).</param>
+    /// <param name="welcome">An app-open card on the first launch: it welcomes rather than welcomes back.</param>
+    public DemoAdCard(DemoAdKind kind, string unitId, double lengthSeconds, double skipAfterSeconds, IDemoAdCardListener listener, DemoAdTexts? texts = null, bool welcome = false)
     {
         Kind = kind;
         UnitId = unitId;
         LengthSeconds = lengthSeconds;
         SkipAfterSeconds = IsRewarding(kind) && kind != DemoAdKind.RewardedInterstitial ? 0 : skipAfterSeconds;
         this.listener = listener;
-        Title = TitleOf(kind);
+        Texts = texts ?? DemoAdTexts.English;
+        Title = TitleOf(kind, Texts, welcome);
     }
+
+    /// <summary>The texts the card and the overlay around it show.</summary>
+    public DemoAdTexts Texts { get; }
 
     public DemoAdKind Kind { get; }
 
@@ -53,12 +52,12 @@ public sealed class DemoAdCard
     public float Progress => (float)Math.Clamp(Elapsed / LengthSeconds, 0, 1);
 
     /// <summary>The text of the close button.</summary>
-    public string ButtonText => Watched ? "Close" : !CanClose ? Cached(SkipIn, SecondsLeft(SkipAfterSeconds), "Skip in {0} s") : Rewarding ? "Close" : "Skip";
+    public string ButtonText => Watched ? Texts.Close : !CanClose ? Texts.SkipIn(SecondsLeft(SkipAfterSeconds)) : Rewarding ? Texts.Close : Texts.Skip;
 
     /// <summary>The countdown line under the video.</summary>
     public string Caption => Watched
-        ? (Rewarding ? "Reward earned!" : "Thanks for watching")
-        : Rewarding ? Cached(RewardIn, SecondsLeft(LengthSeconds), "Reward in {0} s") : Cached(EndsIn, SecondsLeft(LengthSeconds), "Ad ends in {0} s");
+        ? (Rewarding ? Texts.RewardEarned : Texts.ThanksForWatching)
+        : Rewarding ? Texts.RewardIn(SecondsLeft(LengthSeconds)) : Texts.EndsIn(SecondsLeft(LengthSeconds));
 
     public static bool IsRewarding(DemoAdKind kind) =>
         kind is DemoAdKind.Rewarded or DemoAdKind.RewardedInterstitial or DemoAdKind.VideoRewarded;
@@ -101,18 +100,15 @@ public sealed class DemoAdCard
         listener.CardClosed(Watched);
     }
 
-    private int SecondsLeft(double until) => (int)Math.Clamp(Math.Ceiling(until - Elapsed), 0, MaxCachedSeconds - 1);
+    private int SecondsLeft(double until) => (int)Math.Clamp(Math.Ceiling(until - Elapsed), 0, DemoAdTexts.MaxSeconds);
 
-    private static string Cached(string[] table, int seconds, string pattern) =>
-        table[seconds] ??= string.Format(CultureInfo.InvariantCulture, pattern, seconds);
-
-    private static string TitleOf(DemoAdKind kind) => kind switch
+    private static string TitleOf(DemoAdKind kind, DemoAdTexts texts, bool welcome) => kind switch
     {
-        DemoAdKind.Rewarded => "Rewarded video",
-        DemoAdKind.RewardedInterstitial => "Rewarded interstitial",
-        DemoAdKind.AppOpen => "Welcome back",
-        DemoAdKind.VideoInterstitial => "Video ad",
-        DemoAdKind.VideoRewarded => "Rewarded video ad",
-        _ => "Interstitial ad",
+        DemoAdKind.Rewarded => texts.RewardedTitle,
+        DemoAdKind.RewardedInterstitial => texts.RewardedInterstitialTitle,
+        DemoAdKind.AppOpen => welcome ? texts.WelcomeTitle : texts.WelcomeBackTitle,
+        DemoAdKind.VideoInterstitial => texts.VideoTitle,
+        DemoAdKind.VideoRewarded => texts.VideoRewardedTitle,
+        _ => texts.InterstitialTitle,
     };
 }

@@ -28,6 +28,8 @@ public sealed class DemoAdNetworks : IDisposable
         Video = new DemoVideoAdClient(this);
     }
 
+    private bool appOpenCardMade;
+
     public DemoAdOptions Options { get; }
 
     public DemoAdStage Stage { get; } = new();
@@ -112,10 +114,26 @@ public sealed class DemoAdNetworks : IDisposable
         }
     }
 
+    /// <summary>Whether the cards speak English (else Traditional Chinese); asked as each card opens, so it follows the game's language.</summary>
+    public Func<bool> EnglishTexts { get; set; } = static () => true;
+
+    /// <summary>The game runs for the first time on this device: its first app-open card welcomes rather than welcomes back.</summary>
+    public bool FirstLaunch { get; set; }
+
+    /// <summary>The texts of the game's language now.</summary>
+    public DemoAdTexts Texts => DemoAdTexts.For(EnglishTexts());
+
     internal DemoAdCard CreateCard(DemoAdKind kind, string unitId, IDemoAdCardListener listener)
     {
         var length = DemoAdCard.IsRewarding(kind) ? Options.RewardedSeconds : Options.InterstitialSeconds;
-        return new DemoAdCard(kind, unitId, length, Options.SkipAfterSeconds, listener);
+        var welcome = false;
+        if (kind == DemoAdKind.AppOpen)
+        {
+            welcome = FirstLaunch && !appOpenCardMade;
+            appOpenCardMade = true;
+        }
+
+        return new DemoAdCard(kind, unitId, length, Options.SkipAfterSeconds, listener, Texts, welcome);
     }
 
     /// <summary>Runs <paramref name="callback"/> on the networks' thread once <paramref name="delay"/> has passed.</summary>

@@ -23,6 +23,9 @@ public sealed class DemoAdOverlay : Component
     private TextElement title = null!;
     private ImageElement body = null!;
     private TextElement unit = null!;
+    private TextElement headline = null!;
+    private TextElement offer = null!;
+    private TextElement bannerText = null!;
     private ImageElement barFill = null!;
     private TextElement caption = null!;
     private Button closeButton = null!;
@@ -71,10 +74,11 @@ public sealed class DemoAdOverlay : Component
         if (current != shownCard)
         {
             shownCard = current;
-            sponsor.Text = current.Kind is DemoAdKind.VideoInterstitial or DemoAdKind.VideoRewarded
-                ? "Advertisement · demo video network"
-                : "Advertisement · demo network";
+            var texts = current.Texts;
+            sponsor.Text = current.Kind is DemoAdKind.VideoInterstitial or DemoAdKind.VideoRewarded ? texts.VideoSponsor : texts.Sponsor;
             title.Text = current.Title;
+            headline.Text = texts.Headline;
+            offer.Text = texts.Offer;
             unit.Text = current.UnitId;
             body.Color = BodyColour(current.Kind);
             card.Show();
@@ -123,6 +127,7 @@ public sealed class DemoAdOverlay : Component
         }
 
         bannerStrip.Height = view.Size.Height;
+        bannerText.Text = Networks.Texts.Banner;
         var screen = Engine.Screen;
         banner.LocalPosition = new(screen.Width / 2f, screen.Height - view.Size.Height / 2f);
         banner.Show();
@@ -130,18 +135,18 @@ public sealed class DemoAdOverlay : Component
 
     private void BuildCard()
     {
-        // An advertisement covers the game almost entirely, unlike a dialog's dimming.
+        // An advertisement covers the game entirely, unlike a dialog's dimming: nothing of the screen beneath shows through.
         var screen = Engine.Screen;
         card = Child(Node, "Card", screen.Center.X, screen.Center.Y);
-        Box(card, "Backdrop", new Color4(0.03f, 0.02f, 0.08f, 0.97f), 0f, 0f, screen.Width, screen.Height).BlocksPointer = true;
+        Box(card, "Backdrop", new Color4(0.03f, 0.02f, 0.08f, 1f), 0f, 0f, screen.Width, screen.Height).BlocksPointer = true;
         card.Hide();
         sponsor = Label(card, "Sponsored", "", -130, -596, 400, 40, 24, new Color4(0.75f, 0.72f, 0.85f), TextAlign.Left);
         title = Label(card, "Title", "", 0, -460, 640, 72, 52, Color4.White, TextAlign.Center);
 
         body = Box(card, "Body", Color4.White, 0, -60, 624, 600, 28);
         body.Node.Add<Button>().Click += () => Networks.Stage.ClickCurrent();
-        Label(body.Node, "Headline", "SUPER FRUIT\nPARADISE", 0, -120, 560, 200, 64, Color4.White, TextAlign.Center);
-        Label(body.Node, "Offer", "A sample advertisement.\nTap here to learn more.", 0, 90, 560, 110, 30, new Color4(1f, 1f, 1f, 0.9f), TextAlign.Center);
+        headline = Label(body.Node, "Headline", DemoAdTexts.English.Headline, 0, -120, 560, 200, 64, Color4.White, TextAlign.Center);
+        offer = Label(body.Node, "Offer", DemoAdTexts.English.Offer, 0, 90, 560, 110, 30, new Color4(1f, 1f, 1f, 0.9f), TextAlign.Center);
         unit = Label(body.Node, "Unit", "", 0, 250, 560, 40, 22, new Color4(1f, 1f, 1f, 0.65f), TextAlign.Center);
 
         Box(card, "Bar", new Color4(1f, 1f, 1f, 0.18f), 0, 300, BarWidth, 16, 8);
@@ -162,7 +167,7 @@ public sealed class DemoAdOverlay : Component
         bannerStrip = Box(banner, "Strip", new Color4(0.12f, 0.45f, 0.95f), 0, 0, screen.Width, 90);
         banner.Add<Button>().Target = bannerStrip;
         banner.Get<Button>()!.Click += () => Networks.Stage.ClickBanner();
-        Label(banner, "Text", "Demo banner · Play Fruit Paradise today!", 0, 0, 680, 60, 28, Color4.White, TextAlign.Center);
+        bannerText = Label(banner, "Text", DemoAdTexts.English.Banner, 0, 0, 680, 60, 28, Color4.White, TextAlign.Center);
         banner.Hide();
     }
 

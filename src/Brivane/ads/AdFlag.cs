@@ -8,6 +8,7 @@ public sealed class AdFlag
 {
     private readonly string initial;
     private string value;
+    private int writes;
 
     public AdFlag(string initial)
     {
@@ -18,8 +19,15 @@ public sealed class AdFlag
     public string Value
     {
         get => Volatile.Read(ref value);
-        set => Volatile.Write(ref this.value, value);
+        set
+        {
+            Volatile.Write(ref this.value, value);
+            Interlocked.Increment(ref writes);
+        }
     }
+
+    /// <summary>How many whole writes the flag has had: a reader can tell a fresh "Yes" from the one it already acted on.</summary>
+    public int Writes => Volatile.Read(ref writes);
 
     public bool Is(string text) => string.Equals(Value, text, StringComparison.Ordinal);
 

@@ -9,6 +9,7 @@ public sealed partial class AdmobController
     {
         var unitId = UnitId(AdSettings.TestBanner, androidBanner);
         bannerView?.Destroy();
+        bannerRetry.Cancel();
         var size = client.GetAnchoredAdaptiveBannerSize();
         var banner = client.CreateBanner(unitId, size, AdPosition.Bottom);
         bannerView = banner;
@@ -45,17 +46,20 @@ public sealed partial class AdmobController
     {
         bannerView?.Destroy();
         bannerView = null;
+        bannerRetry.Cancel();
     }
 
     public void HandleAdLoaded()
     {
         AdmobInfo.IsHandleAdLoaded.Value = AdValues.Yes;
+        bannerRetry.Loaded();
         Log.Info("HandleAdLoaded event received.");
     }
 
     public void HandleAdFailedToLoad(AdError error)
     {
         AdmobInfo.IsHandleAdLoaded.Value = AdValues.Failed;
+        bannerRetry.Failed();
         Log.Info("HandleFailedToReceiveAd event received ");
     }
 

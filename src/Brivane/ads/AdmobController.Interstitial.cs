@@ -65,7 +65,7 @@ public sealed partial class AdmobController
 
     private void OnInterstitialLoaded(IInterstitialAd? ad, AdError? error)
     {
-        if (!Arrived(ad, error, "Interstitial"))
+        if (!Arrived(ad, error, "Interstitial", interstitialRetry))
         {
             return;
         }

@@ -39,7 +39,7 @@ public sealed partial class AdmobController
 
     private void OnRewardedLoaded(IRewardedAd? ad, AdError? error)
     {
-        if (!Arrived(ad, error, "Rewarded"))
+        if (!Arrived(ad, error, "Rewarded", rewardedRetry))
         {
             return;
         }

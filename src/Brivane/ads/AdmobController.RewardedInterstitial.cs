@@ -43,8 +43,11 @@ public sealed partial class AdmobController
         if (error is not null || ad is null)
         {
             AdmobInfo.Rew_IsHandleAdLoaded.Value = AdValues.Failed;
+            rewardedInterstitialRetry.Failed();
             return;
         }
+
+        rewardedInterstitialRetry.Loaded();
 
         ad.OnAdFullScreenContentFailed += HandleAdFailedToPresent;
         ad.OnAdFullScreenContentOpened += HandleAdDidOpened;

@@ -9,7 +9,8 @@ namespace Brivane.Advertising;
 /// <summary>
 /// Drives the primary ad network. Loads an interstitial, a rewarded video and a rewarded interstitial
 /// once the client is ready, and on every frame posts offers into <see cref="AdmobInfo"/>, takes the
-/// screens' commands, shows, and loads a replacement after every show. Client callbacks may arrive on
+/// screens' commands, shows, and loads a replacement after every show. A load that fails is tried again
+/// later (<see cref="LoadRetry"/>), each kind on its own schedule. Client callbacks may arrive on
 /// another thread: they write only whole flags and replace the held advertisements whole.
 /// </summary>
 public sealed partial class AdmobController : Component
@@ -28,6 +29,10 @@ public sealed partial class AdmobController : Component
     private IInterstitialAd? interstitialAd;
     private IRewardedAd? rewardedAd;
     private IRewardedInterstitialAd? rewardedInterstitialAd;
+    private readonly LoadRetry interstitialRetry = new("interstitial");
+    private readonly LoadRetry rewardedRetry = new("rewarded");
+    private readonly LoadRetry rewardedInterstitialRetry = new("rewarded interstitial");
+    private readonly LoadRetry bannerRetry = new("banner");
 
     private static ILog Log => Services.Log;
 
@@ -79,6 +84,37 @@ public sealed partial class AdmobController : Component
         }
 
         RunBannerCommand();
+        RetryFailedLoads();
+    }
+
+    /// <summary>Loads again each kind whose failed load has waited long enough.</summary>
+    private void RetryFailedLoads()
+    {
+        if (interstitialRetry.TakeDue())
+        {
+            RequestInterstitial();
+        }
+
+        if (rewardedRetry.TakeDue())
+        {
+            RequestRewardedAd();
+        }
+
+        if (rewardedInterstitialRetry.TakeDue())
+        {
+            Request_Rewarded_Interstitial();
+        }
+
+        if (bannerRetry.TakeDue())
+        {
+            bannerView?.LoadAd(CreateAdRequest());
+        }
+
+        var appOpen = AppOpenAdManager.Instance;
+        if (appOpen.Retry.TakeDue())
+        {
+            appOpen.LoadAd(appOpen.AD_UNIT_ID);
+        }
     }
 
     /// <summary>A new request with the fixed targeting keyword.</summary>
@@ -94,22 +130,25 @@ public sealed partial class AdmobController : Component
 
     private string UnitId(string testId, string configured) => IsTestMode ? testId : configured.Trim();
 
-    /// <summary>Logs a load's outcome as "Interstitial" or "Rewarded"; true when an advertisement arrived.</summary>
-    private static bool Arrived([NotNullWhen(true)] object? ad, AdError? error, string kind)
+    /// <summary>Logs a load's outcome as "Interstitial" or "Rewarded"; true when an advertisement arrived (else a retry waits).</summary>
+    private static bool Arrived([NotNullWhen(true)] object? ad, AdError? error, string kind, LoadRetry retry)
     {
         if (error is not null)
         {
             Log.Info(kind + " ad failed to load with error: " + error.GetMessage());
+            retry.Failed();
             return false;
         }
 
         if (ad is null)
         {
             Log.Info(kind + " ad failed to load.");
+            retry.Failed();
             return false;
         }
 
         Log.Info(kind + " ad loaded.");
+        retry.Loaded();
         return true;
     }
 

@@ -53,6 +53,9 @@ public sealed class AppOpenAdManager
 
     public int IsShowIngAd => NowShowStep;
 
+    /// <summary>When a failed load is tried again (the primary controller's frame step asks).</summary>
+    public LoadRetry Retry { get; } = new("app-open");
+
     private static ILog Log => Services.Log;
 
     /// <summary>Forgets the singleton (tests, a fresh host).</summary>
@@ -128,9 +131,11 @@ public sealed class AppOpenAdManager
             NowShowStep = AppOpenShowStep.LoadFailed;
             Log.Error("app open ad failed to load an ad with error : " + (error?.ToString() ?? "no advertisement"));
             ad?.Destroy();
+            Retry.Failed();
             return;
         }
 
+        Retry.Loaded();
         Log.Info("App open ad loaded with response : " + ad.GetResponseInfo());
         RegisterEventHandlers(ad);
         IAppOpenAd? replaced;

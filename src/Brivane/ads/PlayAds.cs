@@ -9,27 +9,42 @@ namespace Brivane.Advertising;
 /// </summary>
 public static class PlayAds
 {
-    /// <summary>A rewarded advertisement is ready on either network.</summary>
+    /// <summary>The write of the rewarded interstitial's "Yes" that a play screen last showed; it is spent until the next load writes the flag again.</summary>
+    private static int shownRewardedInterstitialWrite = -1;
+
+    /// <summary>A rewarded advertisement is ready on either network, and not one already shown that has not reloaded since.</summary>
     public static bool RewardedAdReady() =>
         AdmobInfo.IsVideoLoaded.Is(AdValues.Yes)
-        || Ads.MyVideoAds is { R_IsReady: true }
-        || AdmobInfo.Rew_IsHandleAdLoaded.Is(AdValues.Yes);
+        || Ads.MyVideoAds is { R_IsUnshown: true }
+        || RewardedInterstitialReady();
+
+    /// <summary>
+    /// The primary network's rewarded interstitial is loaded and not the one already shown: its readiness flag
+    /// still reads "Yes" after a show until the replacement's load writes it again, and keeps that meaning
+    /// for its other readers.
+    /// </summary>
+    private static bool RewardedInterstitialReady()
+    {
+        var loaded = AdmobInfo.Rew_IsHandleAdLoaded;
+        return loaded.Is(AdValues.Yes) && loaded.Writes != Volatile.Read(ref shownRewardedInterstitialWrite);
+    }
 
     /// <summary>
     /// Plays a rewarded advertisement: the primary network's rewarded interstitial, else its rewarded video,
-    /// else the video network's. Nothing when none is ready. The reward comes through <see cref="TakeRewards"/>.
+    /// else the video network's; an advertisement already shown waits for its reload. Nothing when none is ready. The reward comes through <see cref="TakeRewards"/>.
     /// </summary>
     public static void ShowRewardedAd()
     {
-        if (AdmobInfo.Rew_IsHandleAdLoaded.Is(AdValues.Yes))
+        if (RewardedInterstitialReady())
         {
+            Volatile.Write(ref shownRewardedInterstitialWrite, AdmobInfo.Rew_IsHandleAdLoaded.Writes);
             AdmobInfo.Rew_IsAdInterstitial.Value = AdValues.Show;
         }
         else if (AdmobInfo.IsVideoLoaded.Is(AdValues.Yes))
         {
             AdmobInfo.IsVideoLoaded.Value = AdValues.Show;
         }
-        else if (Ads.MyVideoAds is { R_IsReady: true } agent)
+        else if (Ads.MyVideoAds is { R_IsUnshown: true } agent)
         {
             agent.ShowRewardedAd();
         }

@@ -7,6 +7,7 @@ namespace Brivane.Advertising;
 /// <summary>
 /// Drives the secondary video network: initialises it, keeps one interstitial and one rewarded unit
 /// loaded, shows them when a screen calls, and posts each show's outcome into <see cref="VideoAdsInfo.Ads_Flow"/>.
+/// A unit whose load fails is loaded again later (<see cref="LoadRetry"/>), each unit on its own schedule.
 /// Its listener methods may run on the client's thread: they write only whole flags.
 /// </summary>
 public sealed class VideoAdsAgent : Component, IVideoAdsInitializationListener, IVideoAdsLoadListener, IVideoAdsShowListener
@@ -22,6 +23,9 @@ public sealed class VideoAdsAgent : Component, IVideoAdsInitializationListener, 
     private readonly IVideoAdClient client = Services.VideoAds;
     private volatile bool iIsReady;
     private volatile bool rIsReady;
+    private volatile bool rShown;
+    private readonly LoadRetry interstitialRetry = new("video interstitial");
+    private readonly LoadRetry rewardedRetry = new("video rewarded");
 
     public VideoAdsAgent()
     {
@@ -36,10 +40,27 @@ public sealed class VideoAdsAgent : Component, IVideoAdsInitializationListener, 
     /// <summary>The rewarded unit has loaded and no new load of it has started.</summary>
     public bool R_IsReady => rIsReady;
 
+    /// <summary>The rewarded unit is loaded and has not been shown since that load (a show in progress keeps <see cref="R_IsReady"/> set).</summary>
+    public bool R_IsUnshown => rIsReady && !rShown;
+
     private static ILog Log => Services.Log;
 
-    /// <summary>Just before the first frame; the agent does nothing on later frames.</summary>
+    /// <summary>Just before the first frame.</summary>
     protected override void OnStart() => client.Initialize(_gameid, _testMode, this);
+
+    /// <summary>Every frame: loads again a unit whose failed load has waited long enough.</summary>
+    protected override void OnFrame()
+    {
+        if (interstitialRetry.TakeDue())
+        {
+            LoadAd_I();
+        }
+
+        if (rewardedRetry.TakeDue())
+        {
+            LoadAd_R();
+        }
+    }
 
     public bool IsReady() => iIsReady;
 
@@ -67,6 +88,7 @@ public sealed class VideoAdsAgent : Component, IVideoAdsInitializationListener, 
     /// <summary>Shows the rewarded unit; call only while <see cref="R_IsReady"/>.</summary>
     public void ShowRewardedAd()
     {
+        rShown = true;
         PostShowStarted(AdValues.ShowRewardAds);
         client.Show(R_adUnitId, this);
     }
@@ -94,17 +116,31 @@ public sealed class VideoAdsAgent : Component, IVideoAdsInitializationListener, 
         Log.Info("loading Ad Unit:" + adUnitId);
         if (adUnitId == R_adUnitId)
         {
+            rShown = false;
             rIsReady = true;
+            rewardedRetry.Loaded();
         }
 
         if (adUnitId == I_adUnitId)
         {
             iIsReady = true;
+            interstitialRetry.Loaded();
         }
     }
 
-    public void OnAdFailedToLoad(string adUnitId, VideoAdsLoadError error, string message) =>
+    public void OnAdFailedToLoad(string adUnitId, VideoAdsLoadError error, string message)
+    {
         Log.Info($"Error loading Ad Unit: {adUnitId} - {error} - {message}");
+        if (adUnitId == R_adUnitId)
+        {
+            rewardedRetry.Failed();
+        }
+
+        if (adUnitId == I_adUnitId)
+        {
+            interstitialRetry.Failed();
+        }
+    }
 
     public void OnShowFailure(string adUnitId, VideoAdsShowError error, string message)
     {

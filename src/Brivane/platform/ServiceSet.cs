@@ -5,7 +5,8 @@ namespace Brivane.Platform;
 /// <summary>
 /// The services one host gives the game, installed together by <see cref="Services.Install"/>. The random
 /// source, the log and the preference store have no stand-in: one left out fails at its first use. The ad
-/// clients default to ones that never answer (no advertisements), the clock to the system's.
+/// clients default to ones that never answer (no advertisements), the settings to ones kept in memory
+/// (nothing remembered to the next run), the clock to the system's.
 /// </summary>
 public sealed record ServiceSet
 {
@@ -17,6 +18,9 @@ public sealed record ServiceSet
     public ILog? Log { get; init; }
 
     public IPreferenceStore? Prefs { get; init; }
+
+    /// <summary>The player's settings, beside the preference store.</summary>
+    public ISettingsStore Settings { get; init; } = new MemorySettingsStore();
 
     public IPrimaryAdClient PrimaryAds { get; init; } = SilentAdClient.Instance;
 

@@ -22,6 +22,9 @@ public static class Services
 
     public static IPreferenceStore Prefs => Installed.Prefs ?? throw Missing("preference store");
 
+    /// <inheritdoc cref="ServiceSet.Settings"/>
+    public static ISettingsStore Settings => Installed.Settings;
+
     public static IPrimaryAdClient PrimaryAds => Installed.PrimaryAds;
 
     public static IVideoAdClient VideoAds => Installed.VideoAds;

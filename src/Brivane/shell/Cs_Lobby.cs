@@ -48,6 +48,11 @@ public sealed partial class Cs_Lobby : ScreenComponent, ISavesOnShutdown
     protected override void OnFrame()
     {
         Check_Ads_AddCoins();
+        if (!MsgTip.ActiveSelf && LobbyNotice.TryTake(out var notice))
+        {
+            ShowTip(notice);
+        }
+
         if (BvData.ReShowCoins)
         {
             BvData.ReShowCoins = false;

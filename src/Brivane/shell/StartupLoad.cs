@@ -31,6 +31,7 @@ public static class StartupLoad
         Done = true;
         LoadCoins();
         LoadTickets();
+        SoundSwitch.Load();
         BvData.LanguageMode = LanguageModeOf(language);
         Services.Log.Info($"Start-up load: {BvData.MyCoins} coins, {BvData.MyTickets} tickets, language {language} gives texts {(BvData.LanguageMode == 1 ? "in English" : "in Traditional Chinese")}");
     }
@@ -59,13 +60,20 @@ public static class StartupLoad
         }
     }
 
-    /// <summary>Tickets from the store; when none are stored, the current count is stored.</summary>
+    /// <summary>Tickets from the store (a count below zero is read as 0 and stored so); when none are stored, the current count is stored.</summary>
     public static void LoadTickets()
     {
         var prefs = Services.Prefs;
         if (prefs.HasKey(PrefKeys.Tickets))
         {
             BvData.MyTickets = prefs.GetInt(PrefKeys.Tickets);
+            if (BvData.MyTickets < 0)
+            {
+                Services.Log.Info("Stored tickets " + BvData.MyTickets + " are below zero: read as 0");
+                BvData.MyTickets = 0;
+                prefs.SetInt(PrefKeys.Tickets, 0);
+                prefs.Save();
+            }
         }
         else
         {

@@ -28,6 +28,7 @@ public static class GameStatics
         PlayLmn.Play_PA = PlayLmn.PA_Init;
         Cs_LuckyBonusGame.Play_PA = Cs_LuckyBonusGame.Pa_Ini;
         StartupLoad.Done = false;
+        LobbyNotice.ResetToStart();
         ShellSettings.ResetToStart();
         SoundSwitch.IsSoundOff = false;
     }

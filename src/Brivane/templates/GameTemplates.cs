@@ -2,6 +2,7 @@ using Brivane.Advertising;
 using Brivane.Content;
 using Brivane.Platform;
 using Brivane.Shell;
+using Brivane.State;
 using Brivane.Platform.Runtime;
 
 namespace Brivane.Templates;
@@ -71,6 +72,8 @@ public static class GameTemplates
 
         // Whichever screen comes first, it starts from the saved coins and tickets, never from the start values.
         StartupLoad.EnsureLoaded(backend.Host.Language);
+        // A sound switched off in an earlier run stays off from the first frame.
+        engine.AudioPaused = SoundSwitch.IsSoundOff;
         AdvertisingComponents.Attach(engine);
         engine.Create(path);
         return engine;

@@ -29,19 +29,44 @@ public sealed partial class Cs_LuckyBonusGame
         StartSpin();
     }
 
-    /// <summary>Closes the wheel in any state; a prize not yet counted is forfeited, the coins already counted are kept and stored.</summary>
+    /// <summary>Closes the wheel in any state; the prize of a spin already paid for is paid whole at once and stored.</summary>
     public void Fun_MyBTN_Exit()
     {
-        var countingUp = Play_PA == Pa_Add;
-        ChangePlayFlow(Pa_Exit);
-        if (countingUp)
+        if (PayUnpaidPrize())
         {
             MyTools.SetLong(PrefKeys.Credit, BvData.MyCoins);
             Services.Prefs.Save();
         }
 
+        ChangePlayFlow(Pa_Exit);
         BvData.ReShowCoins = true;
         Node.Destroy();
+    }
+
+    /// <summary>
+    /// The prize of the spin whose ticket is spent and that has not reached the coins (all of it while the
+    /// wheel turns, the rest during the pause and the count-up) goes into the coins now; true when there was
+    /// one. The segment is drawn when the ticket is spent, so the prize is always decided. The caller ends
+    /// the spin (the wheel closes).
+    /// </summary>
+    private bool PayUnpaidPrize()
+    {
+        var prize = Play_PA switch
+        {
+            Pa_Roll or Pa_Roll_1 => Bonus_Score[Roll_Type],
+            Pa_Roll_2 or Pa_Add => NeedAddScore,
+            _ => 0,
+        };
+        if (prize <= 0)
+        {
+            return false;
+        }
+
+        BvData.MyCoins = CoinCeiling.Add(BvData.MyCoins, prize);
+        NeedAddScore = 0;
+        Roll_Audio.Stop();
+        Services.Log.Info("Wheel closed: the rest of the prize, " + prize + ", is paid");
+        return true;
     }
 
     private static void StoreTickets()

@@ -102,12 +102,13 @@ public sealed partial class Cs_LuckyBonusGame : ScreenComponent, ISavesOnShutdow
         Check_Ads_Add_Tickets();
     }
 
-    /// <summary>Coins moved by a count-up in progress are in memory only: they reach the store now.</summary>
+    /// <summary>The window is closing: the prize of a spin paid for, counted or not, reaches the coins and the store.</summary>
     public void SaveOnShutdown()
     {
-        if (Play_PA == Pa_Add)
+        if (PayUnpaidPrize())
         {
             MyTools.SetLong(PrefKeys.Credit, BvData.MyCoins);
+            ChangePlayFlow(Pa_Exit);
         }
     }
 

@@ -67,4 +67,28 @@ public sealed class AdmobControllerBannerTests
             ["I: HandleFailedToReceiveAd event received ", "I: HandleAdOpened event received", "I: HandleAdClosed event received"],
             state.Log.Lines.TakeLast(3));
     }
+    [Fact]
+    public void A_banner_that_fails_to_load_loads_again_after_its_wait_unless_it_is_gone()
+    {
+        AdmobInfo.BannerCmd.Value = "Load";
+        scene.Frame();
+        var banner = state.Primary.Banners.Single();
+
+        banner.RaiseLoadFailed();
+        state.Clock.Advance(TimeSpan.FromSeconds(4.9));
+        scene.Frame();
+        Assert.Equal(["Load"], banner.Calls);
+        state.Clock.Advance(TimeSpan.FromSeconds(0.1));
+        scene.Frame();
+        Assert.Equal(["Load", "Load"], banner.Calls);
+        Assert.Contains("I: Ads: trying the banner load again", state.Log.Lines);
+
+        banner.RaiseLoadFailed();
+        AdmobInfo.BannerCmd.Value = "Destory";
+        scene.Frame();
+        state.Clock.Advance(TimeSpan.FromMinutes(10));
+        scene.Frame();
+        Assert.Equal(["Load", "Load", "Destroy"], banner.Calls);
+        Assert.Single(state.Primary.Banners);
+    }
 }

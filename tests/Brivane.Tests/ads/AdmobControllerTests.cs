@@ -118,7 +118,7 @@ public sealed class AdmobControllerTests
     [Theory]
     [InlineData("interstitial", "I: Interstitial ad failed to load with error: boom")]
     [InlineData("rewarded", "I: Rewarded ad failed to load with error: boom")]
-    public void A_failed_load_is_logged_offers_nothing_and_is_not_retried(string kind, string line)
+    public void A_failed_load_is_logged_offers_nothing_and_is_not_retried_before_its_wait(string kind, string line)
     {
         Initialised();
         Client.Fail(kind);
@@ -131,6 +131,71 @@ public sealed class AdmobControllerTests
         Assert.Equal(1, Client.LoadCount(kind));
         Assert.Equal("", AdmobInfo.IsAdInterstitial.Value);
         Assert.Equal("", AdmobInfo.IsVideoLoaded.Value);
+    }
+
+    [Theory]
+    [InlineData("interstitial", "interstitial")]
+    [InlineData("rewarded", "rewarded")]
+    [InlineData("rewarded-interstitial", "rewarded interstitial")]
+    [InlineData("app-open", "app-open")]
+    public void A_failed_load_is_tried_again_after_5_s_then_10_s_and_a_success_ends_the_retries(string kind, string name)
+    {
+        Initialised();
+        var unit = Client.Loads.Last(l => l.Kind == kind).UnitId;
+
+        Client.Fail(kind);
+        Assert.Contains($"I: Ads: the {name} load failed; it is tried again in 5 s", state.Log.Lines);
+        AfterSeconds(4.9);
+        Assert.Equal(1, Client.LoadCount(kind));
+        AfterSeconds(0.1);
+        Assert.Equal(2, Client.LoadCount(kind));
+        Assert.Equal(unit, Client.Loads.Last(l => l.Kind == kind).UnitId);
+        Assert.Contains($"I: Ads: trying the {name} load again", state.Log.Lines);
+
+        Client.Fail(kind);
+        AfterSeconds(9.9);
+        Assert.Equal(2, Client.LoadCount(kind));
+        AfterSeconds(0.1);
+        Assert.Equal(3, Client.LoadCount(kind));
+
+        Client.Fill(kind);
+        AfterSeconds(600);
+        Assert.Equal(3, Client.LoadCount(kind));
+    }
+
+    [Fact]
+    public void Each_kind_waits_on_its_own_and_a_flaky_network_never_waits_more_than_5_minutes()
+    {
+        Initialised();
+        Client.Fail("rewarded");
+        AfterSeconds(3);
+        Client.Fail("interstitial");
+        AfterSeconds(2);
+        Assert.Equal((2, 1), (Client.LoadCount("rewarded"), Client.LoadCount("interstitial")));
+        AfterSeconds(3);
+        Assert.Equal((2, 2), (Client.LoadCount("rewarded"), Client.LoadCount("interstitial")));
+
+        // 10, 20, 40, 80, 160 s, then 300 s at most however many failures follow.
+        foreach (var wait in new[] { 10, 20, 40, 80, 160, 300, 300 })
+        {
+            var loads = Client.LoadCount("rewarded");
+            Client.Fail("rewarded");
+            AfterSeconds(wait - 1);
+            Assert.Equal(loads, Client.LoadCount("rewarded"));
+            AfterSeconds(1);
+            Assert.Equal(loads + 1, Client.LoadCount("rewarded"));
+        }
+
+        Client.Fill("rewarded");
+        Client.Fail("rewarded");
+        Assert.Contains("I: Ads: the rewarded load failed; it is tried again in 5 s", state.Log.Lines.TakeLast(2));
+    }
+
+    /// <summary>The wall clock moves on by <paramref name="seconds"/>, then one frame.</summary>
+    private void AfterSeconds(double seconds)
+    {
+        state.Clock.Advance(TimeSpan.FromSeconds(seconds));
+        scene.Frame();
     }
 
     [Fact]

@@ -60,7 +60,7 @@ public sealed class AppOpenAdTests
     }
 
     [Fact]
-    public void A_failed_load_posts_999_and_is_never_retried()
+    public void A_failed_load_posts_999_and_is_not_retried_on_a_return_to_the_foreground()
     {
         Manager.LoadAd("unit-a");
         Client.Fail("app-open");

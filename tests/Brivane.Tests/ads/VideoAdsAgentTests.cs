@@ -159,4 +159,35 @@ public sealed class VideoAdsAgentTests
         Client.Loaded("rewardedVideo");
         return Ads.MyVideoAds!;
     }
+    [Fact]
+    public void A_unit_that_fails_to_load_is_loaded_again_after_5_s_then_10_s_each_unit_on_its_own()
+    {
+        scene.Frame();
+        var agent = Ads.MyVideoAds!;
+        Client.CompleteInit();
+        Client.LoadFailed("rewardedVideo");
+        Assert.Contains("I: Ads: the video rewarded load failed; it is tried again in 5 s", state.Log.Lines);
+
+        state.Clock.Advance(TimeSpan.FromSeconds(4));
+        scene.Frame();
+        Client.LoadFailed("video");
+        state.Clock.Advance(TimeSpan.FromSeconds(1));
+        scene.Frame();
+        Assert.Equal(["video", "rewardedVideo", "rewardedVideo"], Client.Loads);
+
+        Client.LoadFailed("rewardedVideo");
+        state.Clock.Advance(TimeSpan.FromSeconds(4));
+        scene.Frame();
+        Assert.Equal(["video", "rewardedVideo", "rewardedVideo", "video"], Client.Loads);
+        state.Clock.Advance(TimeSpan.FromSeconds(6));
+        scene.Frame();
+        Assert.Equal(["video", "rewardedVideo", "rewardedVideo", "video", "rewardedVideo"], Client.Loads);
+
+        Client.Loaded("rewardedVideo");
+        Client.Loaded("video");
+        state.Clock.Advance(TimeSpan.FromMinutes(10));
+        scene.Frame();
+        Assert.Equal(5, Client.Loads.Count);
+        Assert.True(agent.IsReady() && agent.IsReadyShow());
+    }
 }

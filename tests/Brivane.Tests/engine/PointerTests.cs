@@ -152,6 +152,65 @@ public sealed class PointerTests
         Assert.Equal(sheet[3], image.Sprite);
     }
 
+    [Fact]
+    public void A_press_and_release_within_one_frame_is_a_click_and_every_one_of_several_counts()
+    {
+        var events = new List<string>();
+        var button = AddButton("Close", 100f, 100f, 100f);
+        button.PointerDown += () => events.Add("down");
+        button.PointerUp += () => events.Add("up");
+        driver.Frame(0.0);
+        driver.Backend.MovePointer(new Vector2(100f, 100f));
+
+        driver.Backend.ClickPointer();
+        driver.Frame(0.0);
+        Assert.Equal(["Close"], clicks);
+        Assert.Equal(["down", "up"], events);
+        Assert.Equal(ButtonLook.Hover, button.Look);
+
+        driver.Backend.ClickPointer();
+        driver.Backend.ClickPointer();
+        driver.Backend.ClickPointer();
+        driver.Frame(0.0);
+        Assert.Equal(["Close", "Close", "Close", "Close"], clicks);
+        Assert.Null(driver.Engine.PressedButton);
+    }
+
+    [Fact]
+    public void Each_change_in_a_frame_is_hit_where_the_pointer_was_when_it_came()
+    {
+        AddButton("Left", 100f, 100f, 100f);
+        AddButton("Right", 300f, 100f, 100f);
+        driver.Frame(0.0);
+
+        // Down on one, up on the other: no click. Then a whole click on the second, all in one frame.
+        driver.Backend.MovePointer(new Vector2(100f, 100f));
+        driver.Backend.SetPointerDown(true);
+        driver.Backend.MovePointer(new Vector2(300f, 100f));
+        driver.Backend.SetPointerDown(false);
+        driver.Backend.ClickPointer();
+        driver.Backend.MovePointer(new Vector2(100f, 100f));
+        driver.Frame(0.0);
+
+        Assert.Equal(["Right"], clicks);
+        Assert.Equal("Left", driver.Engine.HoveredButton?.Node.Name);
+    }
+
+    [Fact]
+    public void A_release_then_a_press_in_one_frame_ends_one_hold_and_starts_the_next()
+    {
+        var button = AddButton("Bet", 100f, 100f, 100f);
+        driver.Press("Screen/Bet");
+
+        driver.Backend.SetPointerDown(false);
+        driver.Backend.SetPointerDown(true);
+        driver.Frame(0.0);
+
+        Assert.Equal(["Bet"], clicks);
+        Assert.Same(button, driver.Engine.PressedButton);
+        Assert.Equal(ButtonLook.Pressed, button.Look);
+    }
+
     private sealed class Probe(List<string> order) : Component
     {
         protected internal override void OnFixedStep() => order.Add("fixed");

@@ -44,7 +44,6 @@ public sealed class StartupLoadTests
     [Theory]
     [InlineData(7)]
     [InlineData(0)]
-    [InlineData(-2)]
     public void Stored_tickets_are_loaded_as_they_are(int tickets)
     {
         shell.Prefs.SetInt(PrefKeys.Tickets, tickets);
@@ -52,6 +51,18 @@ public sealed class StartupLoadTests
         StartupLoad.EnsureLoaded(SystemLanguage.Other);
 
         Assert.Equal(tickets, BvData.MyTickets);
+    }
+
+    [Fact]
+    public void A_stored_ticket_count_below_zero_is_read_as_0_stored_so_and_logged_once()
+    {
+        shell.Prefs.SetInt(PrefKeys.Tickets, -5);
+
+        StartupLoad.EnsureLoaded(SystemLanguage.Other);
+        StartupLoad.LoadTickets();
+
+        Assert.Equal((0, 0), (BvData.MyTickets, shell.StoredTickets));
+        Assert.Single(shell.Log.Lines, l => l.Contains("below zero", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -109,5 +120,42 @@ public sealed class StartupLoadTests
         {
             Assert.Equal("54321", engine.Root.Find("GameLobby/Plate_Credit/Txt")!.Get<TextElement>()!.Text);
         }
+    }
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_sound_switch_starts_as_the_settings_remember_it_from_the_first_frame(bool? remembered, bool off)
+    {
+        var settings = new MemorySettingsStore();
+        if (remembered is { } value)
+        {
+            settings.SetBool(SoundSwitch.SettingKey, value);
+        }
+
+        TestServices.Install(shell.Random, shell.Ads.Log, shell.Prefs, shell.Ads.Primary, shell.Ads.Video, shell.Ads.Clock, settings);
+        shell.Random.Add(Enumerable.Repeat(0, 64).ToArray());
+        var backend = new HeadlessBackend();
+
+        var engine = GameTemplates.Boot(backend, "lobby");
+
+        Assert.Equal(off, SoundSwitch.IsSoundOff);
+        Assert.Equal(off, engine.AudioPaused);
+    }
+
+    [Fact]
+    public void Switching_the_sound_remembers_it_for_the_next_launch()
+    {
+        var settings = new MemorySettingsStore();
+        TestServices.Install(settings: settings);
+
+        SoundSwitch.Toggle();
+        Assert.True(settings.GetBool(SoundSwitch.SettingKey));
+        SoundSwitch.IsSoundOff = false;
+        SoundSwitch.Load();
+        Assert.True(SoundSwitch.IsSoundOff);
+
+        SoundSwitch.Toggle();
+        Assert.False(settings.GetBool(SoundSwitch.SettingKey));
     }
 }

@@ -154,7 +154,8 @@ public sealed class Cs_LuckyBonusGameTests
         wheel.Fun_MyBTN_Spin();
         shell.Scene.Frame();
 
-        Assert.Equal((Cs_LuckyBonusGame.Pa_Play, tickets), (State, BvData.MyTickets));
+        // A count stored below zero is read as none.
+        Assert.Equal((Cs_LuckyBonusGame.Pa_Play, 0), (State, BvData.MyTickets));
         Assert.Equal("Lottery is not enough!\n\n Watch Ad +2", Dialog);
         Assert.Equal(("No", "Yes", "ShowAD"), (wheel.Cs_Tip.Tx_NO.Text, wheel.Cs_Tip.Tx_GO.Text, wheel.Cs_Tip.Go_Mode));
         Assert.False(wheel.Cs_Tip.Btn_OK.ActiveSelf);
@@ -174,10 +175,12 @@ public sealed class Cs_LuckyBonusGameTests
         Assert.Equal(Cs_LuckyBonusGame.Pa_Roll, State);
     }
 
-    [Fact]
-    public void Yes_in_the_no_ticket_dialog_asks_for_a_video_and_the_watched_video_gives_two_stored_tickets()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-3)]
+    public void Yes_in_the_no_ticket_dialog_asks_for_a_video_and_the_watched_video_gives_two_stored_tickets(int stored)
     {
-        shell.Prefs.SetInt(PrefKeys.Tickets, 0);
+        shell.Prefs.SetInt(PrefKeys.Tickets, stored);
         Open();
         var agent = shell.VideoAgent(rewarded: true);
         shell.Scene.Backend.TapKey(Key.Space);
@@ -234,55 +237,85 @@ public sealed class Cs_LuckyBonusGameTests
         Assert.Equal(string.Empty, AdmobInfo.IsVideoShowed.Value);
     }
 
-    [Fact]
-    public void Closing_during_the_spin_forfeits_the_prize_but_the_spent_ticket_stays_spent()
+    /// <summary>Frames after the spin until the moment: turning fast, turning slowly, landed (the pause), ten frames into the count-up.</summary>
+    private void StepTo(string moment)
     {
-        BvData.MyCoins = 10000;
-        Open();
-        shell.Random.Add(Draw(1));
-        wheel.Fun_MyBTN_Spin();
-        shell.Scene.Frames(30);
-
-        shell.Scene.Backend.TapKey(Key.Escape);
-        shell.Scene.Frames(2);
-
-        Assert.True(wheel.Node.IsDestroyed);
-        Assert.Equal(Cs_LuckyBonusGame.Pa_Exit, State);
-        Assert.True(BvData.ReShowCoins);
-        Assert.Equal((10000L, 0, 0), (BvData.MyCoins, BvData.MyTickets, shell.StoredTickets));
+        switch (moment)
+        {
+            case "fast":
+                shell.Scene.Frames(30);
+                Assert.Equal(Cs_LuckyBonusGame.Pa_Roll, State);
+                break;
+            case "slow":
+                shell.Flow.StepUntilState(() => State, Cs_LuckyBonusGame.Pa_Roll_1);
+                break;
+            case "landed":
+                shell.Flow.StepUntilState(() => State, Cs_LuckyBonusGame.Pa_Roll_2);
+                break;
+            case "counting":
+                shell.Flow.StepUntilState(() => State, Cs_LuckyBonusGame.Pa_Add);
+                shell.Scene.Frames(10);
+                Assert.Equal(Cs_LuckyBonusGame.Pa_Add, State);
+                break;
+        }
     }
 
-    [Fact]
-    public void Closing_during_the_count_up_stores_the_coins_already_counted_and_drops_the_rest()
+    [Theory]
+    [InlineData("fast", "exit button")]
+    [InlineData("slow", "exit button")]
+    [InlineData("landed", "exit button")]
+    [InlineData("counting", "exit button")]
+    [InlineData("fast", "Esc")]
+    [InlineData("landed", "Esc")]
+    [InlineData("fast", "window closed")]
+    [InlineData("landed", "window closed")]
+    [InlineData("counting", "window closed")]
+    public void A_spin_paid_for_pays_its_whole_prize_however_the_wheel_is_left(string moment, string how)
     {
         BvData.MyCoins = 10000;
         Open();
         shell.Random.Add(Draw(1));
         wheel.Fun_MyBTN_Spin();
-        shell.Flow.StepUntilState(() => State, Cs_LuckyBonusGame.Pa_Add);
-        shell.Scene.Frames(10);
+        StepTo(moment);
 
-        wheel.Fun_MyBTN_Exit();
+        switch (how)
+        {
+            case "exit button":
+                wheel.Fun_MyBTN_Exit();
+                break;
+            case "Esc":
+                shell.Scene.Backend.TapKey(Key.Escape);
+                break;
+            case "window closed":
+                ShutdownHook.Run(shell.Engine);
+                break;
+        }
+
         shell.Scene.Frames(3);
 
-        Assert.Equal(10000L + (10 * 1111), BvData.MyCoins);
-        Assert.Equal(BvData.MyCoins, shell.StoredCredit);
-        Assert.True(BvData.ReShowCoins);
+        Assert.Equal((60000L, 60000L), (BvData.MyCoins, shell.StoredCredit));
+        Assert.Equal((0, 0), (BvData.MyTickets, shell.StoredTickets));
+        Assert.Single(shell.Random.Asked);
+        if (how != "window closed")
+        {
+            Assert.True(wheel.Node.IsDestroyed);
+            Assert.Equal(Cs_LuckyBonusGame.Pa_Exit, State);
+            Assert.True(BvData.ReShowCoins);
+        }
     }
 
     [Fact]
-    public void A_window_closed_during_the_count_up_keeps_the_coins_already_counted()
+    public void Closing_a_standing_wheel_after_a_paid_spin_pays_nothing_more()
     {
         BvData.MyCoins = 10000;
         Open();
-        shell.Random.Add(Draw(3));
+        shell.Random.Add(Draw(0));
         wheel.Fun_MyBTN_Spin();
-        shell.Flow.StepUntilState(() => State, Cs_LuckyBonusGame.Pa_Add);
-        shell.Scene.Frames(5);
-
+        shell.Flow.StepUntil(() => State == Cs_LuckyBonusGame.Pa_Play, 400);
         ShutdownHook.Run(shell.Engine);
+        wheel.Fun_MyBTN_Exit();
 
-        Assert.Equal(10000L + (5 * 1111), shell.StoredCredit);
+        Assert.Equal((11000L, 11000L), (BvData.MyCoins, shell.StoredCredit));
     }
 
     [Fact]

@@ -13,4 +13,20 @@ public sealed partial class Cs_PlayBrivane
         get => Tbv_CompareUI.Play_PA;
         set => Tbv_CompareUI.Play_PA = value;
     }
+
+    /// <summary>
+    /// The multiplier of the win on the double-up's table now: 1 before the first guess, the ladder's step of
+    /// a guess just won (still blinking), 0 once a guess is lost; never a step not yet won.
+    /// </summary>
+    private int CompareRateAsItStands()
+    {
+        var compare = Tbv_CompareUI;
+        return compare.Play_PA switch
+        {
+            CompareInit => 1,
+            Tbv_Compare.PA_Win => compare.WinRate[compare.PassLV - 1],
+            Tbv_Compare.PA_Lose => 0,
+            _ => compare.Cmp_WinRate,
+        };
+    }
 }

@@ -73,6 +73,7 @@ public sealed partial class Cs_PlayBrivane
         {
             G_TotalBet += stake;
             Tbv_Data.MyCoins -= stake;
+            RefillBelowZero();
             Txt_Credit.SetNumber(Tbv_Data.MyCoins, NumberStyle.Grouped);
         }
 

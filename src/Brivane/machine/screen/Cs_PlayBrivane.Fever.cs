@@ -1,3 +1,4 @@
+using Brivane.Platform;
 using Brivane.State;
 
 namespace Brivane.Machine.Screen;
@@ -12,6 +13,20 @@ public sealed partial class Cs_PlayBrivane
 
     /// <summary>Lowers the meters by the spin's winning lines (the rules shared with the simulator).</summary>
     public void Cul_Fever() => FeverRules.Cul_Fever(Tbv_Data.Machine);
+
+    /// <summary>Meters I and II as they are now, stored with one save: a meter lowered is never put back up by the next opening.</summary>
+    private static void StoreMeters()
+    {
+        var prefs = Services.Prefs;
+        if (prefs.GetInt(PrefKeys.TbvFever01) == Tbv_Data.Fever_01 && prefs.GetInt(PrefKeys.TbvFever02) == Tbv_Data.Fever_02)
+        {
+            return;
+        }
+
+        prefs.SetInt(PrefKeys.TbvFever01, Tbv_Data.Fever_01);
+        prefs.SetInt(PrefKeys.TbvFever02, Tbv_Data.Fever_02);
+        prefs.Save();
+    }
 
     /// <summary>Shows meter I, triggers bonus game I at 0, and stores the meter.</summary>
     public void Check_Bonus01()

@@ -40,22 +40,7 @@ public sealed partial class Cs_PlayBrivane
         ChangePlayFlow(PA_PlayGame);
     }
 
-    /// <summary>Once: the player confirmed leaving: the summary, over anything under way.</summary>
-    private void GoLobby()
-    {
-        // A wait overlay left up by the spin mission would cover the summary's Next for ever.
-        WaitUI.Hide();
-        Roll_Audio.Stop();
-        ShowOver_UI();
-        ChangePlayFlow(PA_WaitShowAds);
-    }
-
-    /// <summary>Shows the summary of this screen's stakes and transferred wins.</summary>
-    public void ShowOver_UI()
-    {
-        GameOverUI.Show();
-        GameOverUI.Get<Cs_OverShow>()!.Set_Show(G_TotalBet, G_TotalWin, Cs_OverShow.GoLobby_Briv);
-    }
+    protected override string SummaryMode => Cs_OverShow.GoLobby_Briv;
 
     protected override void ChangeState(string go) => ChangePlayFlow(go);
 }

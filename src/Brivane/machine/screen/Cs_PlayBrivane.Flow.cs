@@ -43,13 +43,19 @@ public sealed partial class Cs_PlayBrivane
         }
     }
 
-    /// <summary>Once: the round is over; counts the spin mission and gets ready for the next spin.</summary>
+    /// <summary>
+    /// Once: the round is over; counts the spin mission and gets ready for the next spin. The opening of the
+    /// screen counts one but never completes the mission: only the end of a round played here does, so
+    /// leaving and coming back earns nothing.
+    /// </summary>
     private void InitGame()
     {
         DelayTime_0();
         var left = Ads_cnt - 1;
         Ads_cnt = Math.Max(left, 0);
-        if (left <= 0)
+        var opening = openingPass;
+        openingPass = false;
+        if (left <= 0 && !opening)
         {
             Tbv_Data.MyCoins = CoinCeiling.Add(Tbv_Data.MyCoins, MissionCoins);
             StoreCredit();
@@ -99,6 +105,7 @@ public sealed partial class Cs_PlayBrivane
             Roll_Audio.Clip = Roll_Win;
             DelayTime_0();
             Cul_Fever();
+            StoreMeters();
             ShowLine_Act(true);
             ShowBox_Act(true);
             ChangePlayFlow(PA_ShowWin);

@@ -48,6 +48,6 @@ public sealed partial class Cs_PlayBrivane
     /// <summary>Blinks of a triggered fever indicator.</summary>
     private const int FeverBlinks = 6;
 
-    /// <summary>The spin mission's reward and an advertisement reward, in coins.</summary>
-    private const long MissionCoins = 5000, RewardCoins = 3000;
+    /// <summary>The spin mission's reward, in coins.</summary>
+    private const long MissionCoins = 5000;
 }

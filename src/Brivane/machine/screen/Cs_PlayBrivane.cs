@@ -10,7 +10,7 @@ namespace Brivane.Machine.Screen;
 /// The main machine's play screen. Its state is one static text, so overlays route to it without a
 /// reference; it keeps its value after the screen is gone. The template fills the public fields.
 /// </summary>
-public sealed partial class Cs_PlayBrivane : MachinePlayScreen, ISavesOnShutdown
+public sealed partial class Cs_PlayBrivane : MachinePlayScreen
 {
     /// <summary>The screen's state; "PA_Init" before any play screen exists.</summary>
     public static string Play_PA = PA_Init;
@@ -92,10 +92,24 @@ public sealed partial class Cs_PlayBrivane : MachinePlayScreen, ISavesOnShutdown
 
     public Tbv_ShowScoreTxt Tbv_ShowScore = null!;
 
+    /// <summary>True until the first pass through "PA_InitGame", the screen's opening.</summary>
+    private bool openingPass = true;
+
     private static bool English => BvData.LanguageMode == 1;
 
+    /// <summary>The state the exit question's Next was answered in (it sets "PA_GoLobby" over it): what was under way then is settled.</summary>
+    private static string stateAtExit = PA_Init;
+
     /// <summary>Logs the change of state and sets it.</summary>
-    public static void ChangePlayFlow(string Go) => PlayFlow.Change("Tbv_PlayBV: ", ref Play_PA, Go);
+    public static void ChangePlayFlow(string Go)
+    {
+        if (Go == PA_GoLobby && Play_PA != PA_GoLobby)
+        {
+            stateAtExit = Play_PA;
+        }
+
+        PlayFlow.Change("Tbv_PlayBV: ", ref Play_PA, Go);
+    }
 
     protected override void OnCreated()
     {
@@ -157,30 +171,15 @@ public sealed partial class Cs_PlayBrivane : MachinePlayScreen, ISavesOnShutdown
         return current;
     }
 
-    /// <summary>Stores the machine credit at once.</summary>
-    private static void StoreCredit()
+    protected override long MachineCredit
     {
-        MyTools.SetLong(PrefKeys.Credit, Tbv_Data.MyCoins);
-        Services.Prefs.Save();
+        get => Tbv_Data.MyCoins;
+        set => Tbv_Data.MyCoins = value;
     }
 
     private static void StoreInt(string key, int value)
     {
         Services.Prefs.SetInt(key, value);
         Services.Prefs.Save();
-    }
-
-    /// <summary>The window closes: what the machine credit holds (a transfer's counted part included) becomes the shell's coins, stored.</summary>
-    public void SaveOnShutdown()
-    {
-        BvData.MyCoins = Tbv_Data.MyCoins;
-        MyTools.SetLong(PrefKeys.Credit, Tbv_Data.MyCoins);
-    }
-
-    /// <summary>The machine credit becomes the shell's coins again, stored.</summary>
-    protected override void CopyCreditBack()
-    {
-        BvData.MyCoins = Tbv_Data.MyCoins;
-        StoreCredit();
     }
 }

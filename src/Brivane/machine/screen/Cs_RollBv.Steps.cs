@@ -1,5 +1,3 @@
-using Brivane.Platform;
-using Brivane.Platform.Runtime;
 
 namespace Brivane.Machine.Screen;
 
@@ -8,6 +6,7 @@ public sealed partial class Cs_RollBv
 {
     protected override void OnFixedStep()
     {
+        shownBefore = shown;
         if (IsWin && Now > NowTimer + FlashSeconds)
         {
             _show = !_show;
@@ -36,13 +35,15 @@ public sealed partial class Cs_RollBv
                 SlowStep(Bonus02_F, Bonus02_Roll_OK);
                 break;
         }
+
+        shown = ShownOffset();
     }
 
     /// <summary>Moves 24 down; at each wrap a new symbol enters on top, the landing symbol at the last one.</summary>
     private void FastStep(int[]? symbols, string slowState)
     {
-        RollOffset -= FastMove;
-        if (RollOffset >= RestOffset)
+        offset -= FastMove;
+        if (offset >= RestOffset)
         {
             return;
         }
@@ -65,8 +66,8 @@ public sealed partial class Cs_RollBv
     /// <summary>Moves 6 down; the second arrival at rest lands with the landing symbol in the window.</summary>
     private void SlowStep(int[]? symbols, string landedState)
     {
-        RollOffset -= SlowMove;
-        if (RollOffset != RestOffset)
+        offset -= SlowMove;
+        if (offset != RestOffset)
         {
             return;
         }
@@ -87,12 +88,12 @@ public sealed partial class Cs_RollBv
     /// <summary>Back to offset 0 with every picture one image down, which shows what the rest offset showed.</summary>
     private void Wrap()
     {
-        RollOffset = 0f;
+        offset = 0f;
         Roll_Img[3].Sprite = Roll_Img[2].Sprite;
         Roll_Img[2].Sprite = Roll_Img[1].Sprite;
         Roll_Img[1].Sprite = Roll_Img[0].Sprite;
     }
 
-    private static int DrawSymbol(int[]? symbols) =>
-        symbols == null ? Services.Random.Range(0, 9) : symbols[Services.Random.Range(0, 8)];
+    private int DrawSymbol(int[]? symbols) =>
+        symbols == null ? Pictures.Range(0, 9) : symbols[Pictures.Range(0, 8)];
 }

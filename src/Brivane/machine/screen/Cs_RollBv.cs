@@ -9,7 +9,12 @@ namespace Brivane.Machine.Screen;
 /// </summary>
 /// <remarks>
 /// Offsets here are the strip's vertical offset with up positive (the strip rests at −96 and moves down
-/// by lowering it); the node's y axis points down, so the node sits at y = −offset.
+/// by lowering it); the node's y axis points down, so the node sits at y = −(shown offset). The steps
+/// keep their own offset (<see cref="RollOffset"/>); what is shown moves the same distance on every step
+/// of a phase and is interpolated between the last two steps on every frame (see the motion file).
+/// The pictures that pass on the strip are drawn from a stream of the window's own
+/// (<see cref="Pictures"/>), never from the machine's source, so how long a spin runs (Stop) changes
+/// nothing the machine draws later.
 /// </remarks>
 public sealed partial class Cs_RollBv : Component
 {
@@ -65,12 +70,32 @@ public sealed partial class Cs_RollBv : Component
     private static readonly Color4 Bonus01Colour = Color4.FromBytes(253, 255, 94);
     private static readonly Color4 Bonus02Colour = Color4.FromBytes(253, 135, 255);
 
-    /// <summary>The strip's vertical offset, up positive (see the remarks).</summary>
+    private IRandom? pictures;
+
+    /// <summary>The steps' offset of the strip, up positive (see the remarks); set from outside, the strip is shown there at once.</summary>
     public float RollOffset
     {
-        get => -Roll.Node.LocalPosition.Y;
-        set => Roll.Node.LocalPosition = Roll.Node.LocalPosition with { Y = -value };
+        get => offset;
+        set
+        {
+            offset = value;
+            Settle();
+        }
     }
+
+    /// <summary>
+    /// The draws of the pictures passing on the strip: a stream of this window's own, made from the game's
+    /// seed and the cell, so a run with the same seed shows the same pictures.
+    /// </summary>
+    public IRandom Pictures
+    {
+        get => pictures ??= new Xoshiro256Random(Xoshiro256Random.StreamSeed(
+            Services.Random is Xoshiro256Random game ? game.Seed : PictureSeed, PictureStream + Roll_inx));
+        set => pictures = value;
+    }
+
+    private const ulong PictureSeed = 0x5EED;
+    private const long PictureStream = 0x7EE1;
 
     protected override void OnCreated()
     {
@@ -87,7 +112,7 @@ public sealed partial class Cs_RollBv : Component
         Roll_Tx = _Spr;
         Roll_inx = _inx + 1;
         Roll_Cnt = (4 * _inx) + 20;
-        Roll_Img[1].Sprite = Plain(Services.Random.Range(0, 9));
+        Roll_Img[1].Sprite = Plain(Pictures.Range(0, 9));
     }
 
     /// <summary>Starts a main-game spin landing on <paramref name="mode"/>; the pictures on the strip stay.</summary>
@@ -130,7 +155,7 @@ public sealed partial class Cs_RollBv : Component
         IsWin = false;
         for (var i = 3; i >= 0; i--)
         {
-            Roll_Img[i].Sprite = Plain(symbols[Services.Random.Range(0, 8)]);
+            Roll_Img[i].Sprite = Plain(symbols[Pictures.Range(0, 8)]);
         }
 
         Roll_BoxBG.Node.Show();

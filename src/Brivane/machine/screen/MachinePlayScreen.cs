@@ -1,4 +1,5 @@
 using Brivane.Advertising;
+using Brivane.Platform;
 using Brivane.Platform.Runtime;
 using Brivane.Shell;
 using Brivane.State;
@@ -9,11 +10,12 @@ namespace Brivane.Machine.Screen;
 /// What both machines' play screens share: the fields their templates fill alike (reels, lines, texts,
 /// buttons, overlays, sounds), one step of the state table and the reward check every frame, the landing
 /// count of the nine reel windows, their audio sources, the sound, pay-table and watch-ad buttons, and the
-/// way back to the lobby after
-/// the summary (a moment of waiting, the way-out interstitial) with the machine credit handed to the shell
-/// (again at the end of that frame, after its reward check).
+/// way back to the lobby after the summary (a moment of waiting, the way-out interstitial) with the machine
+/// credit handed to the shell (again at the end of that frame, after its reward check). The rules of what is
+/// paid on the way out are in <c>.Settle</c>, the rewards and the messages that wait for the dialog in
+/// <c>.Messages</c>.
 /// </summary>
-public abstract class MachinePlayScreen : ScreenComponent
+public abstract partial class MachinePlayScreen : ScreenComponent, ISavesOnShutdown
 {
     /// <summary>The lobby's template.</summary>
     public const string LobbyPath = "Prefabs/GameLobby";
@@ -88,11 +90,11 @@ public abstract class MachinePlayScreen : ScreenComponent
     /// <summary>Stakes debited since the screen was created.</summary>
     public long G_TotalBet;
 
-    /// <summary>Wins counted through the win transfer since the screen was created.</summary>
+    /// <summary>Wins counted through the win transfer, and what a confirmed exit paid, since the screen was created.</summary>
     public long G_TotalWin;
 
-    /// <summary>The states of the way out after the summary, as both screens name them.</summary>
-    private const string WaitBeforeAdState = "Pa_GoLobby02", WaitForAdState = "ExitGame";
+    /// <summary>The states of the way out after the exit question, as both screens name them.</summary>
+    private const string SummaryState = "PA_WaitShowAds", WaitBeforeAdState = "Pa_GoLobby02", WaitForAdState = "ExitGame";
 
     /// <summary>The wait before the way-out interstitial, in seconds.</summary>
     private const float WaitBeforeAd = 1.5f;
@@ -100,16 +102,13 @@ public abstract class MachinePlayScreen : ScreenComponent
     /// <summary>Set once <see cref="LoadGame"/> has run: the credit goes back to the shell at the end of the frame.</summary>
     private bool leaving;
 
-    /// <summary>Every frame, in every state: 3000 coins for each rewarded advertisement reported earned.</summary>
-    public abstract void Check_Ads_FreeCoins();
-
     /// <summary>The number of reel windows that have landed (9: all of them).</summary>
     public int CkeckRoll_OK() => LandedReels(cs_Rollbv);
 
     /// <summary>Sound off or on everywhere (one switch for both machines, a global pause that outlives the screen).</summary>
     public void Fun_BTN_SoundOff()
     {
-        SoundSwitch.IsSoundOff = !SoundSwitch.IsSoundOff;
+        SoundSwitch.Toggle();
         ShowSoundState();
         Engine.AudioPaused = SoundSwitch.IsSoundOff;
     }
@@ -128,6 +127,7 @@ public abstract class MachinePlayScreen : ScreenComponent
     {
         leaving = true;
         CopyCreditBack();
+        HandWaitingMessagesToLobby();
         Engine.Create(LobbyPath);
         Node.Destroy();
     }
@@ -145,6 +145,28 @@ public abstract class MachinePlayScreen : ScreenComponent
 
     /// <summary>The screen's change of state, with its log line.</summary>
     protected abstract void ChangeState(string go);
+
+    /// <summary>The summary's mode, which routes its Next to this screen.</summary>
+    protected abstract string SummaryMode { get; }
+
+    /// <summary>Shows the summary of this screen's stakes and wins.</summary>
+    public void ShowOver_UI()
+    {
+        GameOverUI.Show();
+        GameOverUI.Get<Cs_OverShow>()!.Set_Show(G_TotalBet, G_TotalWin, SummaryMode);
+    }
+
+    /// <summary>Once: the player confirmed leaving: what was won is paid, then the summary, over anything under way.</summary>
+    protected void GoLobby()
+    {
+        SettleWinnings();
+
+        // A wait overlay left up by the spin mission would cover the summary's Next for ever.
+        WaitUI.Hide();
+        Roll_Audio.Stop();
+        ShowOver_UI();
+        ChangeState(SummaryState);
+    }
 
     /// <summary>Once: the summary's Next: a moment of waiting before the advertisement.</summary>
     protected void GoLobby01()
@@ -191,7 +213,18 @@ public abstract class MachinePlayScreen : ScreenComponent
     protected abstract void RunState();
 
     /// <summary>The machine credit becomes the shell's coins again, stored.</summary>
-    protected abstract void CopyCreditBack();
+    protected void CopyCreditBack()
+    {
+        BvData.MyCoins = MachineCredit;
+        StoreCredit();
+    }
+
+    /// <summary>Stores the machine credit at once.</summary>
+    protected void StoreCredit()
+    {
+        MyTools.SetLong(PrefKeys.Credit, MachineCredit);
+        Services.Prefs.Save();
+    }
 
     /// <summary>The number of <paramref name="reels"/> that have landed.</summary>
     public static int LandedReels(Cs_RollBv[] reels)

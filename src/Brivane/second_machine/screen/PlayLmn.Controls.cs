@@ -32,6 +32,7 @@ public sealed partial class PlayLmn
         MyBTN_WatchAds.Node.Hide();
         G_TotalBet += stake;
         Lmn_Data.MyCoins -= stake;
+        RefillBelowZero();
         StoreCredit();
         ShowCredit();
 

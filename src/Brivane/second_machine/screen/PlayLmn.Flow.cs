@@ -121,24 +121,6 @@ public sealed partial class PlayLmn
         return true;
     }
 
-    /// <summary>
-    /// Credits at once what the last spin won and has not yet counted, and stores the credit: leaving
-    /// confirmed during a spin or a count loses nothing.
-    /// </summary>
-    private void SettleWin()
-    {
-        if (NeedAddScore <= 0)
-        {
-            return;
-        }
-
-        Lmn_Data.MyCoins = CoinCeiling.Add(Lmn_Data.MyCoins, NeedAddScore);
-        G_TotalWin = CoinCeiling.Sum(G_TotalWin, NeedAddScore);
-        NeedAddScore = 0;
-        StoreCredit();
-        ShowCredit();
-    }
-
     /// <summary>Line markers of the winning lines on (or all off).</summary>
     public void ShowLine_Act(bool sw)
     {

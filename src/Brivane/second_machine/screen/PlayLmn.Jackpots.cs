@@ -65,7 +65,7 @@ public sealed partial class PlayLmn
 
     /// <summary>Once the win is counted: the dialog names the jackpot and what it paid.</summary>
     private void AnnounceJackpot() =>
-        ShowMessage(JackpotTitle(JackpotCode, English) + "\n\n+ " + TextElement.Format(JackpotWon, NumberStyle.Grouped));
+        Announce(JackpotTitle(JackpotCode, English) + "\n\n+ " + TextElement.Format(JackpotWon, NumberStyle.Grouped));
 
     /// <summary>The name of the jackpot an all-nine code pays.</summary>
     public static string JackpotTitle(int code, bool english) => code switch

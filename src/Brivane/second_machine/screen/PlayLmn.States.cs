@@ -1,5 +1,3 @@
-using Brivane.Shell;
-
 namespace Brivane.SecondMachine.Screen;
 
 /// <summary>The screen's states, by their exact texts, and its timing.</summary>
@@ -20,12 +18,6 @@ public sealed partial class PlayLmn
     /// <summary>The dialog's and the summary's mode that routes their GO and Next to this screen.</summary>
     public const string GoLobby_Lmn = "GoLobby_Lmn";
 
-    /// <summary>The dialog mode of a message whose OK only closes it.</summary>
-    private const string NothingMode = Cs_MsgTip.Nothing;
-
     /// <summary>How long a win is shown before it is counted, and the wait before the leaving interstitial, in seconds.</summary>
     private const float StepDelay = 1.5f;
-
-    /// <summary>An advertisement reward, in coins.</summary>
-    private const long RewardCoins = 3000;
 }

@@ -13,7 +13,7 @@ namespace Brivane.SecondMachine.Screen;
 /// when the screen is left. Its state is one static text, so the dialog and the summary route to it
 /// without a reference. The template fills the public fields.
 /// </summary>
-public sealed partial class PlayLmn : MachinePlayScreen, ISavesOnShutdown
+public sealed partial class PlayLmn : MachinePlayScreen
 {
     /// <summary>The screen's state; "PA_Init" before any such screen exists.</summary>
     public static string Play_PA = PA_Init;
@@ -67,26 +67,25 @@ public sealed partial class PlayLmn : MachinePlayScreen, ISavesOnShutdown
         ShowSoundState();
     }
 
-    /// <summary>The window is closing: the credit, with what the last spin won and has not yet counted, becomes the shell's coins, stored.</summary>
-    public void SaveOnShutdown()
-    {
-        BvData.MyCoins = CoinCeiling.Add(Lmn_Data.MyCoins, NeedAddScore);
-        MyTools.SetLong(PrefKeys.Credit, BvData.MyCoins);
-    }
-
     private void ShowCredit() => Txt_Credit.SetNumber(Lmn_Data.MyCoins, NumberStyle.Grouped);
 
-    /// <summary>Stores the machine credit at once.</summary>
-    private static void StoreCredit()
+    protected override long MachineCredit
     {
-        MyTools.SetLong(PrefKeys.Credit, Lmn_Data.MyCoins);
-        Services.Prefs.Save();
+        get => Lmn_Data.MyCoins;
+        set => Lmn_Data.MyCoins = value;
     }
 
-    /// <summary>The machine credit becomes the shell's coins again, stored.</summary>
-    protected override void CopyCreditBack()
+    /// <summary>What the last spin won and has not yet counted: owed from the draw on.</summary>
+    protected override long UnsettledWin(out long inSummary)
     {
-        BvData.MyCoins = Lmn_Data.MyCoins;
-        StoreCredit();
+        // The count adds each step to the summary as it moves it.
+        inSummary = 0;
+        return NeedAddScore;
+    }
+
+    protected override void ForgetUnsettledWin()
+    {
+        NeedAddScore = 0;
+        Cs_AllWinUI.ShowOff();
     }
 }

@@ -41,6 +41,11 @@ public sealed class RealWindowSmokeTests : IDisposable
         Assert.Contains("Start-up load: 10000 coins, 1 tickets", log);
         Assert.Contains("Lucky Bonus Game: Pa_Ini-->Pa_Play", log);
         Assert.Contains("Shutdown: 2 screen(s) wrote what they held", log);
+        if (OperatingSystem.IsLinux() && System.Runtime.InteropServices.RuntimeInformation.ProcessArchitecture == System.Runtime.InteropServices.Architecture.X64)
+        {
+            // Quick clicks are seen only when the mouse comes from the window system's queue.
+            Assert.Contains("Window: mouse buttons and F11 / Alt+Enter come from the window system's event queue", log);
+        }
         var stored = File.ReadAllText(Path.Combine(folder, "prefs.json"));
         Assert.Contains("\"Vorn022_Credit\": \"10000\"", stored);
         Assert.Contains("\"Lmn_Tickets\": 1", stored);

@@ -41,7 +41,7 @@ public sealed class Cs_RollBvTests
         var reel = fixture.Reels[0];
         // Cell 0: 20 fast wraps, each drawing, then one draw at the first slow arrival.
         var draws = new ScriptedRandom([.. Enumerable.Repeat(0, 16), 2, 3, 4, 6, 7]);
-        TestServices.Install(random: draws);
+        reel.Pictures = draws;
 
         reel.Go(10);
         fixture.Driver.FixedSteps(96);
@@ -56,6 +56,47 @@ public sealed class Cs_RollBvTests
         Assert.Equal([7, 10, 4, 3], ReelFixture.Codes(reel));
         Assert.Equal(Enumerable.Repeat((0, 9), 21), draws.Asked);
         Assert.Equal(0, draws.Remaining);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(40)]
+    [InlineData(200)]
+    public void The_pictures_come_from_each_windows_own_stream_so_stop_changes_no_draw_of_the_machine_and_no_later_picture_of_another_window(int stopAfter)
+    {
+        // The machine's source gives nothing: any draw a window took from it would throw.
+        var machine = new ScriptedRandom();
+        var fixture = new ReelFixture();
+        var quiet = new ReelFixture();
+        TestServices.Install(random: machine);
+
+        for (var spin = 0; spin < 2; spin++)
+        {
+            foreach (var reels in new[] { fixture.Reels, quiet.Reels })
+            {
+                for (var k = 0; k < 9; k++)
+                {
+                    reels[k].Go(k);
+                }
+            }
+
+            if (spin == 0)
+            {
+                // Only the first fixture's first window is stopped early, in the first spin.
+                fixture.Driver.FixedSteps(stopAfter);
+                quiet.Driver.FixedSteps(stopAfter);
+                fixture.Reels[0].Roll_Cnt = System.Math.Min(fixture.Reels[0].Roll_Cnt, 1);
+            }
+
+            fixture.StepUntilLanded();
+            quiet.StepUntilLanded();
+        }
+
+        Assert.Empty(machine.Asked);
+        for (var k = 1; k < 9; k++)
+        {
+            Assert.Equal(ReelFixture.Codes(quiet.Reels[k]), ReelFixture.Codes(fixture.Reels[k]));
+        }
     }
 
     [Theory]
@@ -154,7 +195,7 @@ public sealed class Cs_RollBvTests
         var fixture = new ReelFixture();
         var reel = fixture.Reels[2];
         var draws = new ScriptedRandom(0, 1, 2, 7);
-        TestServices.Install(random: draws);
+        reel.Pictures = draws;
 
         reel.Bouns01_Go(6);
 
@@ -177,7 +218,7 @@ public sealed class Cs_RollBvTests
     public void SetIni_sets_the_counters_and_shows_a_drawn_symbol_in_the_window()
     {
         var fixture = new ReelFixture();
-        TestServices.Install(random: new ScriptedRandom(7));
+        fixture.Reels[5].Pictures = new ScriptedRandom(7);
 
         fixture.Reels[5].SetIni(ArtCatalogue.Symbols.All(), 5);
 

@@ -188,7 +188,7 @@ public sealed class LmnRoundTests
     }
 
     [Fact]
-    public void With_no_rewarded_ad_ready_a_short_credit_still_spins_and_may_go_below_zero()
+    public void With_no_rewarded_ad_ready_a_short_credit_still_spins_and_a_purse_below_zero_is_refilled_at_once()
     {
         var screen = new LmnScreen(createNow: false);
         BvData.MyCoins = 50;
@@ -196,7 +196,8 @@ public sealed class LmnRoundTests
         screen.StepUntil(PA_PlayGame);
         screen.PlayRound(LmnScreen.Spin(Frames.Quiet));
 
-        Assert.Equal((-30L, -30L), (LmnScreen.Credit, screen.StoredCredit));
+        Assert.Equal((10000L, 10000L), (LmnScreen.Credit, screen.StoredCredit));
+        Assert.Equal(80, screen.Screen.G_TotalBet);
     }
 
     [Fact]

@@ -93,7 +93,7 @@ public sealed class PlayExitTests
     }
 
     [Fact]
-    public void A_reward_posted_in_the_frame_the_exit_interstitial_closes_is_paid_and_handed_back()
+    public void A_reward_posted_in_the_frame_the_exit_interstitial_closes_is_paid_handed_back_and_announced_on_the_lobby()
     {
         var play = InPlay();
         AdmobInfo.IsAdInterstitial.Value = AdValues.Yes;
@@ -107,10 +107,16 @@ public sealed class PlayExitTests
         Assert.Equal(13000, BvData.MyCoins);
         Assert.Equal(13000, play.StoredCredit);
         Assert.Equal(string.Empty, AdmobInfo.IsAdInterstitial_Close.Value);
+
+        // Announced where the player is: on the lobby.
+        play.Frame();
+        var lobby = play.Scene.Engine.Find<Brivane.Shell.Cs_Lobby>()!;
+        Assert.True(lobby.MsgTip.ActiveSelf);
+        Assert.Equal("+ 3000 \n\n$：13000", lobby.Cs_Tip.Tx_Note.Text);
     }
 
     [Fact]
-    public void Exit_confirmed_during_a_transfer_keeps_what_was_counted_and_abandons_the_rest()
+    public void Exit_confirmed_during_a_transfer_pays_the_rest_before_the_summary()
     {
         var play = InPlay();
         play.SpinTo(Frames.QuietWith((0, 3), (1, 3), (2, 3)));
@@ -132,7 +138,7 @@ public sealed class PlayExitTests
         play.Frames(20);
 
         Assert.True(play.Root.IsDestroyed);
-        Assert.True(kept < 10000 - 80 + 2000);
+        Assert.Equal(10000 - 80 + 2000, kept);
         Assert.Equal(kept, BvData.MyCoins);
         Assert.Equal(kept, play.StoredCredit);
         Assert.Equal(2000, play.Screen.GameOverUI.Get<Cs_OverShow>()!.Txt_win.Number);
@@ -161,6 +167,9 @@ public sealed class PlayExitTests
         var play = new PlayScreen(store: s => s.SetInt(PrefKeys.AdsCnt, 1), createNow: false);
         AdmobInfo.IsAdInterstitial.Value = AdValues.Yes;
         play.Open();
+        play.StepUntil(PA_PlayGame);
+        play.Bet(1, 0);
+        play.SpinTo(Frames.Quiet);
         play.StepUntil(PA_WaitAD);
         Assert.Equal(AdValues.Show, AdmobInfo.IsAdInterstitial.Value);
 

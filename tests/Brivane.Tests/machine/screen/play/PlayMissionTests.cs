@@ -9,6 +9,14 @@ namespace Brivane.Tests.Machine.Screen.Play;
 /// <summary>The spin mission: its count, its 5000 coins, its interstitial and the message that resumes play.</summary>
 public sealed class PlayMissionTests
 {
+    /// <summary>From the opening of a screen whose mission has one pass left: a bet and the losing spin that completes it.</summary>
+    private static void FirstSpinCompletes(PlayScreen play)
+    {
+        play.StepUntil(PA_PlayGame);
+        play.Bet(1, 0);
+        play.SpinTo(Frames.Quiet);
+    }
+
     private static PlayScreen LosingSpin(PlayScreen play)
     {
         play.SpinTo(Frames.Quiet);
@@ -47,12 +55,45 @@ public sealed class PlayMissionTests
     }
 
     [Fact]
-    public void A_store_holding_1_completes_the_mission_on_the_first_frame()
+    public void A_store_holding_1_completes_the_mission_at_the_first_spin_not_at_the_opening()
     {
         var play = new PlayScreen(store: s => s.SetInt(PrefKeys.AdsCnt, 1));
-        Assert.Equal([PA_InitGame, PA_Ads_Show], play.Trace);
-        Assert.Equal(15000, PlayScreen.Credit);
-        Assert.Equal(15000, play.StoredCredit);
+        Assert.Equal([PA_InitGame, PA_PlayGame], play.Trace);
+        Assert.Equal(10000, PlayScreen.Credit);
+        Assert.Equal(0, play.Prefs.GetInt(PrefKeys.AdsCnt));
+
+        FirstSpinCompletes(play);
+        play.StepUntil(PA_Ads_Show);
+        Assert.Equal(10000 - 80 + 5000, PlayScreen.Credit);
+        Assert.Equal(PlayScreen.Credit, play.StoredCredit);
+        Assert.Equal(2, play.Prefs.GetInt(PrefKeys.AdsCnt));
+    }
+
+    [Fact]
+    public void Opening_and_leaving_without_a_spin_never_completes_it_and_the_first_spin_of_a_visit_does()
+    {
+        var play = new PlayScreen();
+        for (var visit = 1; visit <= 6; visit++)
+        {
+            play.StepUntil(PA_PlayGame);
+            play.Frames(20);
+            play.Screen.Fun_BTN_GameExit();
+            play.Screen.Cs_Tip.MyBTN_GO();
+            play.StepUntil(PA_WaitShowAds);
+            play.Screen.GameOverUI.Get<Brivane.Machine.Screen.Cs_OverShow>()!.Fun_Btn_Next();
+            play.Frames(20);
+            Assert.True(play.Root.IsDestroyed);
+            Assert.Equal((10000L, 10000L), (BvData.MyCoins, play.StoredCredit));
+            play.Open();
+        }
+
+        Assert.DoesNotContain(PA_Ads_Show, play.Trace);
+        Assert.Equal(0, play.Prefs.GetInt(PrefKeys.AdsCnt));
+        play.StepUntil(PA_PlayGame);
+        play.Bet(1, 0);
+        LosingSpin(play);
+        Assert.Equal(PA_Ads_Show, PlayScreen.State);
+        Assert.Equal(10000 - 80 + 5000, PlayScreen.Credit);
         Assert.Equal(2, play.Prefs.GetInt(PrefKeys.AdsCnt));
     }
 
@@ -64,6 +105,8 @@ public sealed class PlayMissionTests
         var play = new PlayScreen(english, s => s.SetInt(PrefKeys.AdsCnt, 1), createNow: false);
         play.VideoInterstitialLoaded();
         play.Open();
+        FirstSpinCompletes(play);
+        var mark = play.Trace.Count;
         play.StepUntil(PA_WaitAD);
         Assert.Equal(AdValues.Video_ShowAds, VideoAdsInfo.Ads_Flow.Value);
         play.Frames(20);
@@ -72,14 +115,14 @@ public sealed class PlayMissionTests
         play.VideoInterstitialEnds(VideoAdsShowCompletionState.SKIPPED);
         play.StepUntil(PA_Ads_cnt);
         Assert.Equal(message, play.DialogText);
-        Assert.Equal("15000", play.Screen.Txt_Credit.Text);
+        Assert.Equal("14920", play.Screen.Txt_Credit.Text);
         play.Screen.IsAutoPlay = true;
         play.Frames(30);
         Assert.Equal(PA_Ads_cnt, PlayScreen.State);
 
         play.DialogOk();
         play.Frame();
-        Assert.Equal([PA_InitGame, PA_Ads_Show, PA_WaitAD, PA_Ads_cnt, PA_Ads_Wait01, PA_PlayGame], play.Trace);
+        Assert.Equal([PA_Ads_Show, PA_WaitAD, PA_Ads_cnt, PA_Ads_Wait01, PA_PlayGame], play.TraceFrom(mark));
     }
 
     [Fact]
@@ -89,6 +132,7 @@ public sealed class PlayMissionTests
         play.VideoInterstitialLoaded();
         AdmobInfo.IsAdInterstitial.Value = AdValues.Yes;
         play.Open();
+        FirstSpinCompletes(play);
         play.StepUntil(PA_WaitAD);
         Assert.Equal([play.Agent.I_adUnitId], play.Ads.Video.Shows);
         Assert.Equal(AdValues.Yes, AdmobInfo.IsAdInterstitial.Value);
@@ -99,7 +143,6 @@ public sealed class PlayMissionTests
 
         // The video network's "watched" is still posted when the second mission asks the primary network.
         play.VideoInterstitialLoaded();
-        play.Bet(1, 0);
         LosingSpin(play);
         LosingSpin(play);
         play.StepUntil(PA_WaitAD);
@@ -128,6 +171,7 @@ public sealed class PlayMissionTests
         }
 
         play.Open();
+        FirstSpinCompletes(play);
         play.StepUntil(PA_WaitAD);
         var asked = play.Scene.Engine.Now;
         switch (how)

@@ -44,7 +44,12 @@ public sealed class PlayRewardTests
         AdmobInfo.Rew_IsAdInterstitial_Showed.Value = AdValues.Show_Ok;
         play.Frame();
         Assert.Equal(16000, PlayScreen.Credit);
+
+        // The second reward's message waits for the first one's OK.
+        Assert.Equal("+ 3000 \n\n$：13000", play.DialogText);
+        play.DialogOk();
         Assert.Equal("+ 3000 \n\n$：16000", play.DialogText);
+        play.DialogOk();
 
         VideoAdsInfo.Ads_Flow.Value = AdValues.ShowAds_OK;
         AdmobInfo.IsVideoShowed.Value = AdValues.Show_Ok;
@@ -94,6 +99,38 @@ public sealed class PlayRewardTests
         Assert.Equal("Nothing", play.Screen.Cs_Tip.Go_Mode);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_reward_during_the_exit_question_is_paid_at_once_and_its_message_waits_for_the_answer(bool leave)
+    {
+        var play = InPlay();
+        play.Tap(Brivane.Platform.Runtime.Key.Escape);
+        VideoAdsInfo.Ads_Flow.Value = AdValues.ShowAds_OK;
+        play.Frame();
+
+        Assert.Equal((13000L, 13000L), (PlayScreen.Credit, play.StoredCredit));
+        Assert.Equal("是否返回選單？", play.DialogText);
+        Assert.Equal("GoLobby", play.Screen.Cs_Tip.Go_Mode);
+        play.Frames(5);
+        Assert.Equal("是否返回選單？", play.DialogText);
+
+        if (leave)
+        {
+            play.DialogGo();
+            play.StepUntil(PA_WaitShowAds);
+        }
+        else
+        {
+            play.DialogNo();
+            play.Frame();
+            Assert.Equal(PA_PlayGame, PlayScreen.State);
+        }
+
+        Assert.Equal("+ 3000 \n\n$：13000", play.DialogText);
+        Assert.Equal("Nothing", play.Screen.Cs_Tip.Go_Mode);
+    }
+
     [Fact]
     public void Too_little_credit_with_a_rewarded_ad_ready_offers_it_instead_of_spinning()
     {
@@ -110,13 +147,60 @@ public sealed class PlayRewardTests
         Assert.Equal(50, PlayScreen.Credit);
     }
 
+    [Theory]
+    [InlineData("rewarded interstitial")]
+    [InlineData("video network")]
+    public void A_rewarded_ad_already_shown_is_not_offered_again_until_its_next_load_lands(string which)
+    {
+        var play = InPlay();
+        void Loads()
+        {
+            if (which == "rewarded interstitial")
+            {
+                AdmobInfo.Rew_IsHandleAdLoaded.Value = AdValues.Yes;
+            }
+            else
+            {
+                play.VideoRewardedLoaded();
+            }
+        }
+
+        Loads();
+        Tbv_Data.MyCoins = 50;
+        play.Click(play.Screen.MyBTN_Spin);
+        Assert.True(play.Screen.MyBTN_WatchAds.Node.ActiveSelf);
+        play.Click(play.Screen.MyBTN_WatchAds);
+        Assert.Equal(which == "video network" ? 1 : 0, play.Ads.Video.Shows.Count);
+
+        // Shown and not reloaded: its readiness still reads loaded, but the spin is no longer refused for it.
+        Assert.True(which == "video network" ? play.Agent.R_IsReady : AdmobInfo.Rew_IsHandleAdLoaded.Is(AdValues.Yes));
+        play.Script(MachineDraws.Spin(Frames.Quiet));
+        play.Click(play.Screen.MyBTN_Spin);
+        Assert.Equal(PA_Roll, PlayScreen.State);
+        Assert.False(play.Screen.MyBTN_WatchAds.Node.ActiveSelf);
+        play.StepUntil(PA_PlayGame);
+        play.DialogOk();
+
+        if (which == "video network")
+        {
+            play.Agent.OnShowComplete(play.Agent.R_adUnitId, Brivane.Platform.Ads.VideoAdsShowCompletionState.SKIPPED);
+        }
+
+        Loads();
+        Tbv_Data.MyCoins = 50;
+        play.Click(play.Screen.MyBTN_Spin);
+        Assert.Equal(PA_PlayGame, PlayScreen.State);
+        Assert.True(play.Screen.MyBTN_WatchAds.Node.ActiveSelf);
+    }
+
     [Fact]
-    public void Too_little_credit_with_nothing_ready_spins_into_a_negative_credit()
+    public void Too_little_credit_with_nothing_ready_spins_and_a_purse_below_zero_is_refilled_at_once()
     {
         var play = InPlay();
         Tbv_Data.MyCoins = 50;
         play.SpinTo(Frames.Quiet);
-        Assert.Equal(-30, PlayScreen.Credit);
+        Assert.Equal(10000, PlayScreen.Credit);
+        Assert.Equal(10000, play.StoredCredit);
         Assert.False(play.Screen.MyBTN_WatchAds.Node.ActiveSelf);
     }
 }

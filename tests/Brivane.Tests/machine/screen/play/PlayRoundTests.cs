@@ -115,7 +115,7 @@ public sealed class PlayRoundTests
     }
 
     [Fact]
-    public void Double_up_lost_credits_nothing_and_runs_no_check_and_the_lowered_meter_is_not_stored()
+    public void Double_up_lost_credits_nothing_and_runs_no_check_and_the_lowered_meter_stays_stored()
     {
         var (play, mark) = InPlay();
         play.SpinTo(CherryLine);
@@ -126,7 +126,7 @@ public sealed class PlayRoundTests
         Assert.Equal(Start - Stake, PlayScreen.Credit);
         Assert.Equal(0L, play.Screen.G_TotalWin);
         Assert.Equal(8, Tbv_Data.Fever_01);
-        Assert.Equal(9, play.Prefs.GetInt(PrefKeys.TbvFever01));
+        Assert.Equal(8, play.Prefs.GetInt(PrefKeys.TbvFever01));
     }
 
     [Fact]
@@ -271,7 +271,7 @@ public sealed class PlayRoundTests
 
         Assert.Equal([PA_AddCoin, PA_CkWinBonus01, PA_FreePlay, PA_PlayGame], play.TraceFrom(mark));
         Assert.Equal(0, Tbv_Data.Fever_02);
-        Assert.Equal(1, play.Prefs.GetInt(PrefKeys.TbvFever02));
+        Assert.Equal(0, play.Prefs.GetInt(PrefKeys.TbvFever02));
         Assert.Equal(Start, PlayScreen.Credit - 2000);
     }
 
@@ -291,7 +291,7 @@ public sealed class PlayRoundTests
         play.StepUntil(PA_InitGame, 20_000);
         Assert.DoesNotContain(PA_CkWinBonus02, play.TraceFrom(mark));
         Assert.Equal((9, 0), (Tbv_Data.Fever_01, Tbv_Data.Fever_02));
-        Assert.Equal(1, play.Prefs.GetInt(PrefKeys.TbvFever02));
+        Assert.Equal(0, play.Prefs.GetInt(PrefKeys.TbvFever02));
 
         play.StepUntil(PA_PlayGame);
         play.SpinTo(CherryLine);

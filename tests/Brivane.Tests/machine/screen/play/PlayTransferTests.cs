@@ -94,7 +94,7 @@ public sealed class PlayTransferTests
     }
 
     [Fact]
-    public void Closing_the_window_during_a_transfer_keeps_the_coins_already_counted()
+    public void Closing_the_window_during_a_transfer_keeps_the_whole_win()
     {
         var play = new PlayScreen(store: s => s.SetInt(PrefKeys.AdsCnt, 100));
         play.StepUntil(PA_PlayGame);
@@ -110,8 +110,8 @@ public sealed class PlayTransferTests
         Assert.Equal(1, Brivane.Shell.ShutdownHook.Run(play.Scene.Engine));
 
         Assert.Equal(before + 1111 + 111 + 111, PlayScreen.Credit); // three frames of the transfer: the click's and two more
-        Assert.Equal(PlayScreen.Credit, play.StoredCredit);
-        Assert.Equal(PlayScreen.Credit, BvData.MyCoins);
+        Assert.Equal(before + 2000, play.StoredCredit);
+        Assert.Equal(before + 2000, BvData.MyCoins);
     }
 
     [Fact]
