@@ -18,6 +18,9 @@ public sealed class LayeringTests
     private static readonly Assembly HostAssembly = typeof(JsonPreferenceStore).Assembly;
     private static readonly Assembly DesktopAssembly = typeof(Brivane.Desktop.Program).Assembly;
 
+    /// <summary>A C# string literal on one line (escapes included).</summary>
+    private static readonly Regex StringLiteral = new(@"""(?:[^""\\\n]|\\.)*""", RegexOptions.CultureInvariant);
+
     [Fact]
     public void The_engine_references_no_assembly_of_the_game_the_host_or_the_backend()
     {
@@ -46,6 +49,25 @@ public sealed class LayeringTests
     {
         var game = TopLevelTypeNames(GameAssembly).Except(TopLevelTypeNames(EngineAssembly));
         Assert.Empty(FilesNaming(SourceTree.Folder("src", "Brivane.Engine"), game));
+    }
+
+    [Theory]
+    [InlineData("shell")]
+    [InlineData("state")]
+    [InlineData("ads")]
+    [InlineData("content")]
+    [InlineData("platform")]
+    public void The_lower_folders_of_the_game_name_no_machine_wheel_double_up_or_template_type(string folder)
+    {
+        // The screens above answer the shared dialogs by registration, so nothing here needs to know them.
+        string[] upper = ["Brivane.Machine", "Brivane.SecondMachine", "Brivane.Wheel", "Brivane.DoubleUp", "Brivane.Templates"];
+        var names = GameAssembly.GetTypes()
+            .Where(type => type.DeclaringType is null && !type.Name.Contains('<')
+                && upper.Any(space => type.Namespace == space || type.Namespace?.StartsWith(space + ".", StringComparison.Ordinal) == true))
+            .Select(type => type.Name.Split('`')[0])
+            .Except(MemberNames(GameAssembly));
+        // A resource path ("lumino/Prefabs/PlayLmn") names a template, not the type: strings are left out here.
+        Assert.Empty(FilesNaming(SourceTree.Folder("src", "Brivane", folder), names, ignoreStrings: true));
     }
 
     [Fact]
@@ -80,13 +102,19 @@ public sealed class LayeringTests
     }
 
     /// <summary>"file: name" for every source file under <paramref name="folder"/> that names one of <paramref name="names"/> as a whole word.</summary>
-    private static List<string> FilesNaming(string folder, IEnumerable<string> names)
+    private static List<string> FilesNaming(string folder, IEnumerable<string> names, bool ignoreStrings = false)
     {
         var pattern = new Regex(@"\b(" + string.Join("|", names.Select(Regex.Escape)) + @")\b", RegexOptions.CultureInvariant);
         var hits = new List<string>();
         foreach (var file in SourceTree.CodeFiles(folder))
         {
-            foreach (var found in pattern.Matches(File.ReadAllText(file)).Select(match => match.Value).Distinct(StringComparer.Ordinal))
+            var text = File.ReadAllText(file);
+            if (ignoreStrings)
+            {
+                text = StringLiteral.Replace(text, "\"\"");
+            }
+
+            foreach (var found in pattern.Matches(text).Select(match => match.Value).Distinct(StringComparer.Ordinal))
             {
                 hits.Add(Path.GetRelativePath(SourceTree.Root, file) + ": " + found);
             }

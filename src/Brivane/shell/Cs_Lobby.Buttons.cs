@@ -1,7 +1,6 @@
 using Brivane.Platform;
 using Brivane.Platform.Runtime;
 using Brivane.State;
-using Brivane.Wheel;
 
 namespace Brivane.Shell;
 
@@ -13,8 +12,11 @@ public sealed partial class Cs_Lobby
     public const string PlayLmnPath = "lumino/Prefabs/PlayLmn";
     public const string PlayLmnEnPath = "lumino/Prefabs/PlayLmn_En";
 
+    /// <summary>The lucky bonus wheel's template (the lobby opens screens by path, as it opens the machines).</summary>
+    public const string LuckyBonusGamePath = "Prefabs/LuckBonusGame";
+
     /// <summary>Opens the lucky bonus wheel over the lobby, which keeps running under it.</summary>
-    public void BTN_LuckyBonusGame() => Engine.Create(Cs_LuckyBonusGame.Path);
+    public void BTN_LuckyBonusGame() => Engine.Create(LuckyBonusGamePath);
 
     /// <summary>Opens the main machine's play screen in the player's language.</summary>
     public void BTN_PlayTBV() => OpenMachine(BvData.LanguageMode == 1 ? PlayBrivaneEnPath : PlayBrivanePath);

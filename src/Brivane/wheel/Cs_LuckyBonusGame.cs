@@ -13,7 +13,7 @@ namespace Brivane.Wheel;
 /// </summary>
 public sealed partial class Cs_LuckyBonusGame : ScreenComponent, ISavesOnShutdown
 {
-    public const string Path = "Prefabs/LuckBonusGame";
+    public const string Path = Cs_Lobby.LuckyBonusGamePath;
 
     /// <summary>The wheel's state; "Pa_Ini" at start and at every creation.</summary>
     public static string Play_PA = Pa_Ini;
@@ -83,6 +83,7 @@ public sealed partial class Cs_LuckyBonusGame : ScreenComponent, ISavesOnShutdow
         secondAudio = Node.Add<AudioSource>();
         secondAudio.RollOff = VolumeRollOff.Linear;
         Play_PA = Pa_Ini;
+        Cs_Tip.AnswerGo(ShowAD, () => ChangePlayFlow(PA_Ads));
     }
 
     protected override void OnStart()

@@ -36,6 +36,9 @@ public sealed partial class Cs_PlayBrivane
     public const string Pa_GoLobby02 = "Pa_GoLobby02";
     public const string ExitGame = "ExitGame";
 
+    /// <summary>The exit question's dialog mode: its GO confirms leaving.</summary>
+    public const string ExitQuestion = "GoLobby";
+
     /// <summary>The delay of most steps of the flow, in seconds.</summary>
     private const float StepDelay = 1.5f;
 

@@ -113,6 +113,8 @@ public sealed partial class Cs_PlayBrivane : MachinePlayScreen
 
     protected override void OnCreated()
     {
+        base.OnCreated();
+        Cs_Tip.AnswerOk(PendingMode, () => ChangePlayFlow(PA_Ads_Wait01));
         Roll_Audio = AddAudioSource();
         Sound_Audio = AddAudioSource();
         Sound_Audio1 = AddAudioSource();

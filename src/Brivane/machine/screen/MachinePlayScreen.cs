@@ -96,6 +96,9 @@ public abstract partial class MachinePlayScreen : ScreenComponent, ISavesOnShutd
     /// <summary>The states of the way out after the exit question, as both screens name them.</summary>
     private const string SummaryState = "PA_WaitShowAds", WaitBeforeAdState = "Pa_GoLobby02", WaitForAdState = "ExitGame";
 
+    /// <summary>The states the exit question's GO and the summary's Next set, as both screens name them.</summary>
+    private const string ExitConfirmedState = "PA_GoLobby", SummaryNextState = "Pa_GoLobby01";
+
     /// <summary>The wait before the way-out interstitial, in seconds.</summary>
     private const float WaitBeforeAd = 1.5f;
 
@@ -146,8 +149,18 @@ public abstract partial class MachinePlayScreen : ScreenComponent, ISavesOnShutd
     /// <summary>The screen's change of state, with its log line.</summary>
     protected abstract void ChangeState(string go);
 
-    /// <summary>The summary's mode, which routes its Next to this screen.</summary>
+    /// <summary>The summary's mode, whose Next this screen answers.</summary>
     protected abstract string SummaryMode { get; }
+
+    /// <summary>The exit question's dialog mode, whose GO this screen answers.</summary>
+    protected abstract string ExitQuestionMode { get; }
+
+    /// <summary>The answers of the way out, registered with this screen's dialog and summary: GO confirms leaving, Next moves on.</summary>
+    protected override void OnCreated()
+    {
+        Cs_Tip.AnswerGo(ExitQuestionMode, () => ChangeState(ExitConfirmedState));
+        GameOverUI.Get<Cs_OverShow>()!.AnswerNext(SummaryMode, () => ChangeState(SummaryNextState));
+    }
 
     /// <summary>Shows the summary of this screen's stakes and wins.</summary>
     public void ShowOver_UI()

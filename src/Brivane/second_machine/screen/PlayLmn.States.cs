@@ -15,7 +15,7 @@ public sealed partial class PlayLmn
     public const string Pa_GoLobby02 = "Pa_GoLobby02";
     public const string ExitGame = "ExitGame";
 
-    /// <summary>The dialog's and the summary's mode that routes their GO and Next to this screen.</summary>
+    /// <summary>The exit question's and the summary's mode: this screen answers their GO and Next.</summary>
     public const string GoLobby_Lmn = "GoLobby_Lmn";
 
     /// <summary>How long a win is shown before it is counted, and the wait before the leaving interstitial, in seconds.</summary>

@@ -42,6 +42,7 @@ public sealed partial class PlayLmn : MachinePlayScreen
 
     protected override void OnCreated()
     {
+        base.OnCreated();
         Roll_Audio = AddAudioSource();
         Sound_Audio = AddAudioSource();
         Lmn_Data.MyCoins = BvData.MyCoins;
