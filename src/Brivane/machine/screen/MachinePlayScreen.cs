@@ -93,12 +93,6 @@ public abstract partial class MachinePlayScreen : ScreenComponent, ISavesOnShutd
     /// <summary>Wins counted through the win transfer, and what a confirmed exit paid, since the screen was created.</summary>
     public long G_TotalWin;
 
-    /// <summary>The states of the way out after the exit question, as both screens name them.</summary>
-    private const string SummaryState = "PA_WaitShowAds", WaitBeforeAdState = "Pa_GoLobby02", WaitForAdState = "ExitGame";
-
-    /// <summary>The states the exit question's GO and the summary's Next set, as both screens name them.</summary>
-    private const string ExitConfirmedState = "PA_GoLobby", SummaryNextState = "Pa_GoLobby01";
-
     /// <summary>The wait before the way-out interstitial, in seconds.</summary>
     private const float WaitBeforeAd = 1.5f;
 
@@ -158,8 +152,8 @@ public abstract partial class MachinePlayScreen : ScreenComponent, ISavesOnShutd
     /// <summary>The answers of the way out, registered with this screen's dialog and summary: GO confirms leaving, Next moves on.</summary>
     protected override void OnCreated()
     {
-        Cs_Tip.AnswerGo(ExitQuestionMode, () => ChangeState(ExitConfirmedState));
-        GameOverUI.Get<Cs_OverShow>()!.AnswerNext(SummaryMode, () => ChangeState(SummaryNextState));
+        Cs_Tip.AnswerGo(ExitQuestionMode, () => ChangeState(PA_GoLobby));
+        GameOverUI.Get<Cs_OverShow>()!.AnswerNext(SummaryMode, () => ChangeState(Pa_GoLobby01));
     }
 
     /// <summary>Shows the summary of this screen's stakes and wins.</summary>
@@ -178,7 +172,7 @@ public abstract partial class MachinePlayScreen : ScreenComponent, ISavesOnShutd
         WaitUI.Hide();
         Roll_Audio.Stop();
         ShowOver_UI();
-        ChangeState(SummaryState);
+        ChangeState(PA_WaitShowAds);
     }
 
     /// <summary>Once: the summary's Next: a moment of waiting before the advertisement.</summary>
@@ -187,7 +181,7 @@ public abstract partial class MachinePlayScreen : ScreenComponent, ISavesOnShutd
         DelayTime_0();
         WaitUI.Show();
         WaitUI.Get<Cs_WaitUI>()!.Txt_Tip.Text = "Wait...";
-        ChangeState(WaitBeforeAdState);
+        ChangeState(Pa_GoLobby02);
     }
 
     /// <summary>1.5 s later: the way-out interstitial, or the lobby at once when no network has one.</summary>
@@ -202,7 +196,7 @@ public abstract partial class MachinePlayScreen : ScreenComponent, ISavesOnShutd
         {
             // The backstop counts from the request.
             DelayTime_0();
-            ChangeState(WaitForAdState);
+            ChangeState(ExitGame);
         }
         else
         {

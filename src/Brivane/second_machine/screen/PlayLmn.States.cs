@@ -9,11 +9,6 @@ public sealed partial class PlayLmn
     public const string PA_Roll = "PA_Roll";
     public const string PA_ShowWin = "PA_ShowWin";
     public const string PA_AddCoin = "PA_AddCoin";
-    public const string PA_GoLobby = "PA_GoLobby";
-    public const string PA_WaitShowAds = "PA_WaitShowAds";
-    public const string Pa_GoLobby01 = "Pa_GoLobby01";
-    public const string Pa_GoLobby02 = "Pa_GoLobby02";
-    public const string ExitGame = "ExitGame";
 
     /// <summary>The exit question's and the summary's mode: this screen answers their GO and Next.</summary>
     public const string GoLobby_Lmn = "GoLobby_Lmn";
