@@ -173,11 +173,7 @@ public sealed partial class Cs_PlayBrivane : MachinePlayScreen
         return current;
     }
 
-    protected override long MachineCredit
-    {
-        get => Tbv_Data.MyCoins;
-        set => Tbv_Data.MyCoins = value;
-    }
+    protected override NineCellMachine PlayedMachine => Tbv_Data.Machine;
 
     private static void StoreInt(string key, int value)
     {

@@ -14,7 +14,11 @@ namespace Brivane.Machine.Screen;
 public abstract partial class MachinePlayScreen
 {
     /// <summary>The machine's own copy of the player's coins while the screen is open.</summary>
-    protected abstract long MachineCredit { get; set; }
+    protected long MachineCredit
+    {
+        get => PlayedMachine.MyCoins;
+        set => PlayedMachine.MyCoins = value;
+    }
 
     /// <summary>
     /// What has been won and is not in the credit yet, at this moment of the round; <paramref name="inSummary"/>

@@ -140,6 +140,28 @@ public abstract partial class MachinePlayScreen : ScreenComponent, ISavesOnShutd
         }
     }
 
+    /// <summary>The machine this screen plays (its class-wide holder's current one): the credit and the spin's win and lines.</summary>
+    protected abstract NineCellMachine PlayedMachine { get; }
+
+    /// <summary>On: the markers of the lines that won (others left as they are). Off: all markers hidden.</summary>
+    public void ShowLine_Act(bool sw)
+    {
+        for (var i = 0; i < Img_Line.Length; i++)
+        {
+            if (!sw)
+            {
+                Img_Line[i].Node.Hide();
+            }
+            else if (LineWon(i))
+            {
+                Img_Line[i].Node.Show();
+            }
+        }
+    }
+
+    /// <summary>Whether line <paramref name="line"/> won on the last spin; the main machine adds its blue lines.</summary>
+    protected virtual bool LineWon(int line) => PlayedMachine.LineWin[line] > 0;
+
     /// <summary>The screen's change of state, with its log line.</summary>
     protected abstract void ChangeState(string go);
 

@@ -121,22 +121,6 @@ public sealed partial class PlayLmn
         return true;
     }
 
-    /// <summary>Line markers of the winning lines on (or all off).</summary>
-    public void ShowLine_Act(bool sw)
-    {
-        for (var i = 0; i < Img_Line.Length; i++)
-        {
-            if (!sw)
-            {
-                Img_Line[i].Node.Hide();
-            }
-            else if (Lmn_Data.LineWin[i] > 0)
-            {
-                Img_Line[i].Node.Show();
-            }
-        }
-    }
-
     /// <summary>The win boxes of the winning cells (an all-nine, or a paying group of sevens) on (or all off).</summary>
     public void ShowBox_Act(bool sw)
     {

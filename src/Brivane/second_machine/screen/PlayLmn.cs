@@ -1,3 +1,4 @@
+using Brivane.Machine;
 using Brivane.Machine.Screen;
 using Brivane.Platform;
 using Brivane.Platform.Runtime;
@@ -70,11 +71,7 @@ public sealed partial class PlayLmn : MachinePlayScreen
 
     private void ShowCredit() => Txt_Credit.SetNumber(Lmn_Data.MyCoins, NumberStyle.Grouped);
 
-    protected override long MachineCredit
-    {
-        get => Lmn_Data.MyCoins;
-        set => Lmn_Data.MyCoins = value;
-    }
+    protected override NineCellMachine PlayedMachine => Lmn_Data.Machine;
 
     /// <summary>What the last spin won and has not yet counted: owed from the draw on.</summary>
     protected override long UnsettledWin(out long inSummary)
