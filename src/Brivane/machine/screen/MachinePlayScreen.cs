@@ -11,9 +11,9 @@ namespace Brivane.Machine.Screen;
 /// buttons, overlays, sounds), one step of the state table and the reward check every frame, the landing
 /// count of the nine reel windows, their audio sources, the sound, pay-table and watch-ad buttons, and the
 /// way back to the lobby after the summary (a moment of waiting, the way-out interstitial) with the machine
-/// credit handed to the shell (again at the end of that frame, after its reward check). The rules of what is
-/// paid on the way out are in <c>.Settle</c>, the rewards and the messages that wait for the dialog in
-/// <c>.Messages</c>.
+/// credit handed to the shell once, at the end of the frame that asks for the lobby (after its reward
+/// check). The rules of what is paid on the way out are in <c>.Settle</c>, the rewards and the messages that
+/// wait for the dialog in <c>.Messages</c>.
 /// </summary>
 public abstract partial class MachinePlayScreen : ScreenComponent, ISavesOnShutdown
 {
@@ -119,14 +119,14 @@ public abstract partial class MachinePlayScreen : ScreenComponent, ISavesOnShutd
         PlayAds.ShowRewardedAd();
     }
 
-    /// <summary>Creates the lobby and ends this screen, handing the machine credit back to the shell.</summary>
+    /// <summary>
+    /// Asks for the lobby: the messages still waiting go there at once, and the screen leaves at the end of
+    /// this frame, after its reward check, so the credit it hands back to the shell holds every reward.
+    /// </summary>
     public void LoadGame()
     {
         leaving = true;
-        CopyCreditBack();
         HandWaitingMessagesToLobby();
-        Engine.Create(LobbyPath);
-        Node.Destroy();
     }
 
     protected override void OnFrame()
@@ -135,9 +135,16 @@ public abstract partial class MachinePlayScreen : ScreenComponent, ISavesOnShutd
         Check_Ads_FreeCoins();
         if (leaving)
         {
-            // Again after this frame's reward check, which may have credited the machine after the lobby was asked for.
-            CopyCreditBack();
+            Leave();
         }
+    }
+
+    /// <summary>The machine credit becomes the shell's coins, once; then the lobby is created and this screen ends.</summary>
+    private void Leave()
+    {
+        CopyCreditBack();
+        Engine.Create(LobbyPath);
+        Node.Destroy();
     }
 
     /// <summary>The machine this screen plays (its class-wide holder's current one): the credit and the spin's win and lines.</summary>
