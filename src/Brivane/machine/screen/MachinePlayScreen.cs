@@ -192,8 +192,21 @@ public abstract partial class MachinePlayScreen : ScreenComponent, ISavesOnShutd
         GameOverUI.Get<Cs_OverShow>()!.Set_Show(G_TotalBet, G_TotalWin, SummaryMode);
     }
 
+    /// <summary>One step of the way out when <paramref name="state"/> is one of its states (the screens' state tables end here).</summary>
+    protected void RunWayOut(string state)
+    {
+        switch (state)
+        {
+            case PA_GoLobby: GoLobby(); break;
+            case Pa_GoLobby01: GoLobby01(); break;
+            case Pa_GoLobby02: GoLobby02(); break;
+            case ExitGame: WaitExitAd(); break;
+            default: break;
+        }
+    }
+
     /// <summary>Once: the player confirmed leaving: what was won is paid, then the summary, over anything under way.</summary>
-    protected void GoLobby()
+    private void GoLobby()
     {
         SettleWinnings();
 
@@ -205,7 +218,7 @@ public abstract partial class MachinePlayScreen : ScreenComponent, ISavesOnShutd
     }
 
     /// <summary>Once: the summary's Next: a moment of waiting before the advertisement.</summary>
-    protected void GoLobby01()
+    private void GoLobby01()
     {
         DelayTime_0();
         WaitUI.Show();
@@ -214,7 +227,7 @@ public abstract partial class MachinePlayScreen : ScreenComponent, ISavesOnShutd
     }
 
     /// <summary>1.5 s later: the way-out interstitial, or the lobby at once when no network has one.</summary>
-    protected void GoLobby02()
+    private void GoLobby02()
     {
         if (!DelayTime_Ck(WaitBeforeAd))
         {
@@ -234,7 +247,7 @@ public abstract partial class MachinePlayScreen : ScreenComponent, ISavesOnShutd
     }
 
     /// <summary>Waits for the way-out interstitial to end (or the backstop), then goes to the lobby.</summary>
-    protected void WaitExitAd()
+    private void WaitExitAd()
     {
         if (!PlayAds.InterstitialEnded(acceptPrimaryFailed: true) && !DelayTime_Ck(AdWaits.InterstitialWaitLimitSeconds))
         {

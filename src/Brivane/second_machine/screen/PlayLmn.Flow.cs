@@ -15,13 +15,10 @@ public sealed partial class PlayLmn
             case PA_Roll: Roll(); break;
             case PA_ShowWin: ShowWin(); break;
             case PA_AddCoin: AddCoinStep(); break;
-            case PA_GoLobby: GoLobby(); break;
-            case Pa_GoLobby01: GoLobby01(); break;
-            case Pa_GoLobby02: GoLobby02(); break;
-            case ExitGame: WaitExitAd(); break;
 
-            // "PA_PlayGame" waits for the controls, "PA_WaitShowAds" for the summary's Next.
-            default: break;
+            // The way out's states are the shared base's; "PA_PlayGame" waits for the controls, "PA_WaitShowAds"
+            // for the summary's Next.
+            default: RunWayOut(Play_PA); break;
         }
     }
 
