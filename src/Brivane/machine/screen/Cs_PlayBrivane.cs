@@ -7,8 +7,8 @@ using Brivane.State;
 namespace Brivane.Machine.Screen;
 
 /// <summary>
-/// The main machine's play screen. Its state is one static text, so overlays route to it without a
-/// reference; it keeps its value after the screen is gone. The template fills the public fields.
+/// The main machine's play screen. Its state is one static text, which keeps its value after the screen is
+/// gone; its dialog and summary run what it registered with them. The template fills the public fields.
 /// </summary>
 public sealed partial class Cs_PlayBrivane : MachinePlayScreen
 {

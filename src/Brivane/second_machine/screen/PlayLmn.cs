@@ -11,8 +11,8 @@ namespace Brivane.SecondMachine.Screen;
 /// The second machine's play screen: one stake on all eight lines, three jackpots, the win counted into
 /// the machine's credit, the exit through the summary and an interstitial to the lobby. It works on
 /// <see cref="Lmn_Data"/>'s credit copy of the player's coins, stored at every change and handed back
-/// when the screen is left. Its state is one static text, so the dialog and the summary route to it
-/// without a reference. The template fills the public fields.
+/// when the screen is left. Its state is one static text; its dialog and summary run what it registered
+/// with them. The template fills the public fields.
 /// </summary>
 public sealed partial class PlayLmn : MachinePlayScreen
 {
