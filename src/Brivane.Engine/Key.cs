@@ -9,4 +9,10 @@ public enum Key
     Space, Enter, Escape, Backspace, Tab,
     Left, Right, Up, Down,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+
+    /// <summary>Either Shift key: held, it turns a key to its button's <see cref="Button.ShiftKeys"/> binding.</summary>
+    Shift,
+
+    /// <summary>The slash key, "?" with Shift.</summary>
+    Slash,
 }

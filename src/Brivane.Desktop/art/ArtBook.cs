@@ -9,7 +9,7 @@ public sealed class ArtBook(ArtFonts fonts)
 {
     private static readonly SKColor[] ButtonHues =
     [
-        new(225, 30, 50), new(30, 90, 230), new(30, 170, 70), new(245, 170, 20), new(140, 50, 210), new(120, 120, 135),
+        new(196, 24, 44), new(26, 72, 200), new(14, 108, 46), new(245, 170, 20), new(122, 40, 186), new(96, 96, 110),
     ];
 
     private readonly SymbolPainter symbols = new(fonts);

@@ -10,6 +10,12 @@ public static class UiPainter
 
     public static readonly SKColor Gold = new(255, 205, 60);
 
+    /// <summary>
+    /// A button face runs from a little lighter than its hue at the top to darker at the bottom, under a
+    /// soft sheen: gentle enough that a label keeps its contrast across the whole face.
+    /// </summary>
+    private const float FaceLight = 0.12f, FaceDark = 0.35f, FaceGloss = 0.3f;
+
     /// <summary>A glossy pill button in the given hue; pressed sits lower and darker, disabled is grey.</summary>
     public static void Button(SKCanvas canvas, SKSize size, SKColor hue, ButtonLook look)
     {
@@ -25,11 +31,11 @@ public static class UiPainter
             _ => hue,
         };
         using var shape = PaintKit.RoundRect(box, radius);
-        using var fill = PaintKit.Vertical(box, PaintKit.Lighter(colour, 0.35f), PaintKit.Darker(colour, 0.35f));
+        using var fill = PaintKit.Vertical(box, PaintKit.Lighter(colour, FaceLight), PaintKit.Darker(colour, FaceDark));
         PaintKit.Shadowed(canvas, shape, fill, inset * 0.6f, look == ButtonLook.Pressed ? inset * 0.2f : inset * 0.6f, 130);
         using var rim = PaintKit.Stroke(look == ButtonLook.Disabled ? new SKColor(190, 190, 195) : Gold, Math.Max(1.5f, inset * 0.45f));
         canvas.DrawPath(shape, rim);
-        PaintKit.Gloss(canvas, shape, look == ButtonLook.Disabled ? 0.25f : 0.5f);
+        PaintKit.Gloss(canvas, shape, look == ButtonLook.Disabled ? 0.25f : FaceGloss);
     }
 
     /// <summary>A round glossy button, like <see cref="Button"/>.</summary>
@@ -46,11 +52,11 @@ public static class UiPainter
             _ => hue,
         };
         using var disc = PaintKit.Path(p => p.AddCircle(centre.X, centre.Y, r));
-        using var fill = PaintKit.Radial(new SKPoint(centre.X - (r * 0.3f), centre.Y - (r * 0.4f)), r * 1.7f, PaintKit.Lighter(colour, 0.4f), PaintKit.Darker(colour, 0.4f));
+        using var fill = PaintKit.Radial(new SKPoint(centre.X - (r * 0.3f), centre.Y - (r * 0.4f)), r * 1.7f, PaintKit.Lighter(colour, FaceLight), PaintKit.Darker(colour, FaceDark));
         PaintKit.Shadowed(canvas, disc, fill, r * 0.08f, look == ButtonLook.Pressed ? r * 0.02f : r * 0.07f, 130);
         using var rim = PaintKit.Stroke(look == ButtonLook.Disabled ? new SKColor(190, 190, 195) : Gold, r * 0.08f);
         canvas.DrawPath(disc, rim);
-        PaintKit.Gloss(canvas, disc, look == ButtonLook.Disabled ? 0.25f : 0.5f);
+        PaintKit.Gloss(canvas, disc, look == ButtonLook.Disabled ? 0.25f : FaceGloss);
     }
 
     /// <summary>A dialog panel: deep violet with a gold frame and a lighter header glow.</summary>

@@ -25,12 +25,32 @@ internal sealed class RaylibHost(ILog log, SystemLanguage? language = null) : IH
         start.ArgumentList.Add(address.AbsoluteUri);
         try
         {
-            using var process = Process.Start(start);
-            log.Info("Web page opened: " + address.AbsoluteUri);
+            var process = Process.Start(start);
+            if (process == null)
+            {
+                log.Error($"Web page could not be opened ({opener} did not start): {address.AbsoluteUri}");
+                WebPage.ReportFailure();
+                return;
+            }
+
+            // The opener answers later (no browser: a non-zero exit); the frame never waits for it.
+            process.EnableRaisingEvents = true;
+            process.Exited += (_, _) =>
+            {
+                if (process.ExitCode != 0)
+                {
+                    log.Error($"Web page could not be opened ({opener} exit code {process.ExitCode}): {address.AbsoluteUri}");
+                    WebPage.ReportFailure();
+                }
+
+                process.Dispose();
+            };
+            log.Info($"Web page handed to {opener}: " + address.AbsoluteUri);
         }
         catch (Exception fault) when (fault is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
             log.Error($"Web page could not be opened ({opener}: {fault.Message}): {address.AbsoluteUri}");
+            WebPage.ReportFailure();
         }
     }
 

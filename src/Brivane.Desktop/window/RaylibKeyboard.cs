@@ -86,6 +86,9 @@ internal static class RaylibKeyboard
         map.Add((Key.Right, KeyboardKey.Right));
         map.Add((Key.Up, KeyboardKey.Up));
         map.Add((Key.Down, KeyboardKey.Down));
+        map.Add((Key.Shift, KeyboardKey.LeftShift));
+        map.Add((Key.Shift, KeyboardKey.RightShift));
+        map.Add((Key.Slash, KeyboardKey.Slash));
         for (var i = 0; i < 12; i++)
         {
             if (i != 10)

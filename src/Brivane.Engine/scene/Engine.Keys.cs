@@ -66,13 +66,22 @@ public sealed partial class Engine
         }
     }
 
-    /// <summary>The button bound to <paramref name="key"/> that a click would reach, the topmost first; null when none.</summary>
+    /// <summary>
+    /// The button bound to <paramref name="key"/> that a click would reach, the topmost first; with Shift held a
+    /// button bound to Shift and the key comes first. Null when none.
+    /// </summary>
     private Button? ReachableButton(Key key)
+    {
+        var shifted = Keys.IsHeld(Key.Shift) || Keys.IsPressed(Key.Shift);
+        return (shifted ? ReachableButton(key, shift: true) : null) ?? ReachableButton(key, shift: false);
+    }
+
+    private Button? ReachableButton(Key key, bool shift)
     {
         for (var i = hitTargets.Count - 1; i >= 0; i--)
         {
             var button = hitTargets[i].Button;
-            if (button != null && button.IsBoundTo(key) && IsReachable(button))
+            if (button != null && (shift ? button.IsShiftBoundTo(key) : button.IsBoundTo(key)) && IsReachable(button))
             {
                 return button;
             }

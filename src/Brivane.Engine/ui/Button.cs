@@ -16,6 +16,7 @@ public sealed class Button : Component
     private bool interactable = true;
     private ImageElement? target;
     private Key[] keys = [];
+    private Key[] shiftKeys = [];
 
     public event Action? Click;
 
@@ -56,6 +57,16 @@ public sealed class Button : Component
         set => keys = value ?? [];
     }
 
+    /// <summary>
+    /// Keys that press this button while Shift is held (Shift+R lowers where R raises). With Shift held, a key
+    /// goes to a reachable button bound here first and only then to one bound in <see cref="Keys"/>.
+    /// </summary>
+    public Key[] ShiftKeys
+    {
+        get => shiftKeys;
+        set => shiftKeys = value ?? [];
+    }
+
     /// <summary>Bound keys now holding the button down.</summary>
     internal int HeldByKeys { get; set; }
 
@@ -87,6 +98,9 @@ public sealed class Button : Component
 
     /// <summary>True when <paramref name="key"/> is one of <see cref="Keys"/>.</summary>
     public bool IsBoundTo(Key key) => Array.IndexOf(keys, key) >= 0;
+
+    /// <summary>True when <paramref name="key"/> is one of <see cref="ShiftKeys"/>.</summary>
+    public bool IsShiftBoundTo(Key key) => Array.IndexOf(shiftKeys, key) >= 0;
 
     protected internal override void OnCreated() => RefreshLook();
 

@@ -4,6 +4,9 @@ namespace Brivane.Advertising;
 
 public sealed partial class AdmobController
 {
+    /// <summary>The rewarded video now showing earned its reward (a close without it tells the player).</summary>
+    private bool rewardedEarned;
+
     public void RequestRewardedAd()
     {
         var unitId = UnitId(AdSettings.TestRewardedVideo, androidRewardedVideo);
@@ -16,9 +19,11 @@ public sealed partial class AdmobController
         var ad = Volatile.Read(ref rewardedAd);
         if (ad is null || !ad.CanShowAd())
         {
+            AdNotices.Post(AdNotice.ShowFailed);
             return;
         }
 
+        Volatile.Write(ref rewardedEarned, false);
         ad.Show(OnRewardedEarned);
     }
 
@@ -34,6 +39,7 @@ public sealed partial class AdmobController
     private void OnRewardedEarned(Reward reward)
     {
         Log.Info(Format("Rewarded ad rewarded the user. Type: {0}, amount: {1}.", reward.Type, reward.Amount));
+        Volatile.Write(ref rewardedEarned, true);
         AdmobInfo.IsVideoShowed.Value = AdValues.Show_Ok;
     }
 
@@ -51,11 +57,17 @@ public sealed partial class AdmobController
         ad.OnAdFullScreenContentClosed += () =>
         {
             Log.Info("Rewarded ad full screen content closed.");
+            if (!Volatile.Read(ref rewardedEarned))
+            {
+                AdNotices.Post(AdNotice.ClosedEarly);
+            }
+
             RequestRewardedAd();
         };
         ad.OnAdFullScreenContentFailed += failure =>
         {
             Log.Error("Rewarded ad failed to open full screen content with error : " + failure);
+            AdNotices.Post(AdNotice.ShowFailed);
             RequestRewardedAd();
         };
         Volatile.Write(ref rewardedAd, ad);

@@ -11,11 +11,26 @@ public sealed partial class AdmobController
     }
 
     /// <summary>Passes the show to the held advertisement without asking whether it can still be shown.</summary>
-    public void ShowRewardedInterstitialAd() => Volatile.Read(ref rewardedInterstitialAd)?.Show(userEarnedRewardCallback);
+    public void ShowRewardedInterstitialAd()
+    {
+        var ad = Volatile.Read(ref rewardedInterstitialAd);
+        if (ad is null)
+        {
+            AdNotices.Post(AdNotice.ShowFailed);
+            return;
+        }
+
+        Volatile.Write(ref rewardedInterstitialEarned, false);
+        ad.Show(userEarnedRewardCallback);
+    }
+
+    /// <summary>The rewarded interstitial now showing earned its reward (a close without it tells the player).</summary>
+    private bool rewardedInterstitialEarned;
 
     public void userEarnedRewardCallback(Reward reward)
     {
         Log.Info("Reward the user");
+        Volatile.Write(ref rewardedInterstitialEarned, true);
         Request_Rewarded_Interstitial();
         AdmobInfo.Rew_IsAdInterstitial_Showed.Value = AdValues.Show_Ok;
     }
@@ -23,6 +38,7 @@ public sealed partial class AdmobController
     public void HandleAdFailedToPresent(AdError error)
     {
         Log.Info("Rewarded interstitial ad failed to open full screen content.");
+        AdNotices.Post(AdNotice.ShowFailed);
         Request_Rewarded_Interstitial();
         AdmobInfo.Rew_IsAdInterstitial_Close.Value = AdValues.Close;
     }
@@ -32,6 +48,11 @@ public sealed partial class AdmobController
     public void HandleAdDidClosed()
     {
         Log.Info("Rewarded interstitial ad full screen content closed.");
+        if (!Volatile.Read(ref rewardedInterstitialEarned))
+        {
+            AdNotices.Post(AdNotice.ClosedEarly);
+        }
+
         Request_Rewarded_Interstitial();
         AdmobInfo.Rew_IsAdInterstitial_Close.Value = AdValues.Close;
     }

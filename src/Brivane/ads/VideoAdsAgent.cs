@@ -153,6 +153,7 @@ public sealed class VideoAdsAgent : Component, IVideoAdsInitializationListener, 
         }
         else if (adUnitId == R_adUnitId)
         {
+            AdNotices.Post(AdNotice.ShowFailed);
             LoadAd_R();
         }
     }
@@ -170,6 +171,10 @@ public sealed class VideoAdsAgent : Component, IVideoAdsInitializationListener, 
             {
                 Log.Info("Zarvo Ads Rewarded Ad Completed");
                 VideoAdsInfo.Ads_Flow.Value = AdValues.ShowAds_OK;
+            }
+            else
+            {
+                AdNotices.Post(AdNotice.ClosedEarly);
             }
 
             // Closed early or undetermined: no reward, but the unit was used, so it is loaded again.

@@ -32,5 +32,8 @@ public static class GameStatics
         LobbyNotice.ResetToStart();
         ShellSettings.ResetToStart();
         SoundSwitch.IsSoundOff = false;
+        AdNotices.ResetToStart();
+        Cs_Notice.ResetToStart();
+        Brivane.Platform.Runtime.WebPage.ResetToStart();
     }
 }

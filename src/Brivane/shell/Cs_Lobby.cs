@@ -31,6 +31,9 @@ public sealed partial class Cs_Lobby : ScreenComponent, ISavesOnShutdown
 
     public Cs_PrivacyNotice Privacy = null!;
 
+    /// <summary>The short notice that says why something did nothing.</summary>
+    public Cs_Notice? Notice;
+
     /// <summary>The labels chosen by language when the lobby starts.</summary>
     public LanguageTexts Labels = new();
 
@@ -48,6 +51,11 @@ public sealed partial class Cs_Lobby : ScreenComponent, ISavesOnShutdown
     protected override void OnFrame()
     {
         Check_Ads_AddCoins();
+        if (WebPage.TakeFailure())
+        {
+            Notice?.Show(NoticeText.NoBrowser);
+        }
+
         if (!MsgTip.ActiveSelf && LobbyNotice.TryTake(out var notice))
         {
             ShowTip(notice);

@@ -14,6 +14,9 @@ public static class LobbyTemplate
 {
     private const float CardWidth = 640f, CardHeight = 230f, CardSymbolSize = 112f, CardSymbolPitch = 136f;
     private const float MainCardY = 440f, SecondCardY = 700f;
+
+    /// <summary>The notice lies over the key hint, clear of the buttons (the wheel's too), above the advertisement banner.</summary>
+    internal const float NoticeY = 1132f;
     private const float WideRowY = 900f, WideWidth = 310f, WideHeight = 116f;
     private const float SmallRowY = 1040f, SmallWidth = 210f, SmallHeight = 84f;
 
@@ -73,6 +76,8 @@ public static class LobbyTemplate
         lobby.QuitTip.Btn_GO.Get<Button>()!.Click += lobby.BTN_QUIT;
         lobby.Privacy = PrivacyNoticeTemplate.Build(root);
         lobby.Privacy.Node.DrawOrder = 102;
+        lobby.Notice = NoticeTemplate.Build(root, 360f, NoticeY);
+        lobby.Notice.Node.DrawOrder = 110;
     }
 
     /// <summary>A machine's card: a large button with its name above three of its symbols.</summary>

@@ -65,6 +65,8 @@ public static class LuckBonusGameTemplate
         wheel.Cs_Tip = MsgTipTemplate.Build(root);
         wheel.MsgTip = wheel.Cs_Tip.Node;
         wheel.MsgTip.DrawOrder = 100;
+        wheel.Notice = NoticeTemplate.Build(root, 360f, LobbyTemplate.NoticeY);
+        wheel.Notice.Node.DrawOrder = 110;
         wheel.RollRuning = SoundCatalogue.WheelSpin;
         wheel.Roll_Win = SoundCatalogue.Win;
         wheel.AddCoin = SoundCatalogue.CoinCount;

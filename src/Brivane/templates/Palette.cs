@@ -17,6 +17,12 @@ public static class Palette
 
     public static readonly Color4 Shadow = new(0f, 0f, 0f, 0.55f);
 
+    /// <summary>Dark lettering for the light faces (the gold buttons and lamps), where cream would not stand out.</summary>
+    public static readonly Color4 Ink = Color4.FromBytes(52, 24, 0);
+
+    /// <summary>The label colour that stands out on a button of the sheet colour <paramref name="buttonColour"/>.</summary>
+    public static Color4 LabelOn(int buttonColour) => buttonColour == Content.ArtCatalogue.ButtonGold ? Ink : Cream;
+
     /// <summary>The card table of the double-up: a deep green felt.</summary>
     public static readonly Color4 Felt = Color4.FromBytes(16, 74, 56);
 

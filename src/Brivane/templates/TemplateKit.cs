@@ -50,7 +50,13 @@ public static class TemplateKit
             ArtCatalogue.ButtonLook(sheet, colour, ArtCatalogue.LookHover),
             ArtCatalogue.ButtonLook(sheet, colour, ArtCatalogue.LookPressed),
             ArtCatalogue.ButtonLook(sheet, colour, ArtCatalogue.LookDisabled));
-        Text(image.Node, "Text", label, 0f, -2f, width - 16f, height - 8f, fontSize, Palette.Cream);
+        var text = Text(image.Node, "Text", label, 0f, -2f, width - 16f, height - 8f, fontSize, Palette.LabelOn(colour));
+        if (colour == ArtCatalogue.ButtonGold)
+        {
+            // Dark lettering casts a light shadow, so the glyphs keep their edge on the gold.
+            text.ShadowColor = Palette.Cream.WithAlpha(0.35f);
+        }
+
         return button;
     }
 

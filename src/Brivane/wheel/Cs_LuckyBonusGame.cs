@@ -37,6 +37,9 @@ public sealed partial class Cs_LuckyBonusGame : ScreenComponent, ISavesOnShutdow
 
     public Cs_MsgTip Cs_Tip = null!;
 
+    /// <summary>The short notice that says why something did nothing.</summary>
+    public Cs_Notice? Notice;
+
     /// <summary>The wheel's sounds: added to the wheel's node when it is created.</summary>
     public AudioSource Roll_Audio = null!;
 

@@ -349,6 +349,40 @@ public sealed class AdmobControllerTests
         Assert.Equal("", AdmobInfo.Rew_IsAdInterstitial.Value);
     }
 
+    [Theory]
+    [InlineData("rewarded", "IsVideoLoaded", true, false, AdNotice.ClosedEarly)]
+    [InlineData("rewarded", "IsVideoLoaded", true, true, AdNotice.None)]
+    [InlineData("rewarded", "IsVideoLoaded", false, false, AdNotice.ShowFailed)]
+    [InlineData("rewarded-interstitial", "Rew_IsAdInterstitial", true, false, AdNotice.ClosedEarly)]
+    [InlineData("rewarded-interstitial", "Rew_IsAdInterstitial", true, true, AdNotice.None)]
+    [InlineData("rewarded-interstitial", "Rew_IsAdInterstitial", false, false, AdNotice.ShowFailed)]
+    public void A_rewarded_advertisement_that_earns_nothing_leaves_a_notice_for_the_player(string kind, string command, bool opens, bool earns, AdNotice expected)
+    {
+        Initialised();
+        var ad = Client.Fill(kind);
+        scene.Frame();
+        (command == "IsVideoLoaded" ? AdmobInfo.IsVideoLoaded : AdmobInfo.Rew_IsAdInterstitial).Value = "Show";
+        scene.Frame();
+        Assert.Equal(1, ad.Shows);
+        if (!opens)
+        {
+            ad.RaiseFailed();
+        }
+        else
+        {
+            ad.RaiseOpened();
+            if (earns)
+            {
+                ad.RaiseReward();
+            }
+
+            ad.RaiseClosed();
+        }
+
+        Assert.Equal(expected, AdNotices.Take());
+        Assert.Equal(AdNotice.None, AdNotices.Take());
+    }
+
     private void Initialised()
     {
         scene.Frame();

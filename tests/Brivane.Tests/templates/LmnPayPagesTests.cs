@@ -55,7 +55,7 @@ public sealed class LmnPayPagesTests : IDisposable
         Assert.Equal(Lmn_Data.Rate_Line.OrderDescending().Select(MainPayPages.Times), lines.Select(r => r.Pay));
         Assert.Equal(Lmn_Data.Rate_All.OrderDescending().Select(MainPayPages.Times), allNine.Select(r => r.Pay));
         Assert.Equal(("×1,000", "+ 777 BLUE"), (allNine[0].Pay, allNine[0].Caption));
-        Assert.Equal(3, allNine.Count(r => r.Caption == "+ half the ALL NINE pool"));
+        Assert.Equal(3, allNine.Count(r => r.Caption == "+ ½ ALL NINE pool"));
         Assert.Equal(["2", "3", "4", "5", "6", "7", "8", "9"], sevens.Cells.Select(r => r[0]));
         Assert.Equal(["9", "×500", "×1,000", "×150"], sevens.Cells[^1]);
     }

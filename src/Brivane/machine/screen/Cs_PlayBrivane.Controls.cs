@@ -30,6 +30,23 @@ public sealed partial class Cs_PlayBrivane
         }
     }
 
+    /// <summary>Lowers the red bet a level, as the raise does the other way (never below 0, only in play).</summary>
+    public void Fun_BTN_BetRedDown()
+    {
+        if (LowerBet(ref Tbv_Data.Machine.BetRed, Txt_AllBetRed, Txt_BetRed))
+        {
+            Sound_Audio.PlayOnce(Button);
+        }
+    }
+
+    public void Fun_BTN_BetBlueDown()
+    {
+        if (LowerBet(ref Tbv_Data.Machine.BetBlue, Txt_AllBetBlue, Txt_BetBlue))
+        {
+            Sound_Audio.PlayOnce(Button);
+        }
+    }
+
     /// <summary>A bet button's hold-repeat: 1 red, 2 blue.</summary>
     public void Do_Btn_Bet(int num)
     {
@@ -55,12 +72,14 @@ public sealed partial class Cs_PlayBrivane
         if (stake == 0)
         {
             Sound_Audio.PlayOnce(IsError);
+            Notice?.Show(NoticeText.NoBet);
             return;
         }
 
         if (Tbv_Data.MyCoins < stake && FreeGameCnt == 0 && RewardedAdReady())
         {
             MyBTN_WatchAds.Node.Show();
+            Notice?.Show(NoticeText.TooLittleCredit);
             return;
         }
 
@@ -164,14 +183,21 @@ public sealed partial class Cs_PlayBrivane
     }
 
     /// <summary>Raises one colour's level by one in "PA_PlayGame" below 99 and shows it; false when refused.</summary>
-    private bool RaiseBet(ref int level, TextElement total, TextElement[] perLine)
+    private bool RaiseBet(ref int level, TextElement total, TextElement[] perLine) =>
+        level <= MaxBetLevel - 1 && ChangeBet(ref level, 1, total, perLine);
+
+    /// <summary>Lowers one colour's level by one in "PA_PlayGame" above 0 and shows it; false when refused.</summary>
+    private bool LowerBet(ref int level, TextElement total, TextElement[] perLine) =>
+        level > 0 && ChangeBet(ref level, -1, total, perLine);
+
+    private bool ChangeBet(ref int level, int step, TextElement total, TextElement[] perLine)
     {
-        if (level > MaxBetLevel - 1 || Play_PA != PA_PlayGame)
+        if (Play_PA != PA_PlayGame)
         {
             return false;
         }
 
-        level++;
+        level += step;
         total.SetNumber(level * CoinsPerLevel);
         foreach (var text in perLine)
         {

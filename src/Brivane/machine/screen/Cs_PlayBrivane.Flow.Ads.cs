@@ -1,4 +1,5 @@
 using Brivane.Platform.Runtime;
+using Brivane.Shell;
 
 namespace Brivane.Machine.Screen;
 
@@ -15,7 +16,15 @@ public sealed partial class Cs_PlayBrivane
 
         WaitUI.Hide();
         DelayTime_0();
-        ChangePlayFlow(ShowAppAds() ? PA_WaitAD : PA_PlayGame);
+        if (ShowAppAds())
+        {
+            ChangePlayFlow(PA_WaitAD);
+            return;
+        }
+
+        // Without an advertisement the mission's message never comes: the coins would arrive unannounced.
+        Notice?.Show(NoticeText.MissionCoins);
+        ChangePlayFlow(PA_PlayGame);
     }
 
     /// <summary>Waits for the mission's interstitial to end, then shows the mission message, whose OK resumes play.</summary>

@@ -133,7 +133,9 @@ public sealed partial class Cs_PlayBrivane
     {
         if (FreeGameCnt < 1)
         {
+            // The free spins are used up: their lamp goes out with their ribbon.
             FreeGameUI.Hide();
+            MyFever[2].Hide();
             return;
         }
 
@@ -232,17 +234,19 @@ public sealed partial class Cs_PlayBrivane
         return true;
     }
 
-    private void Bonus01PlayEnd() => BonusPlayEnd(Total_Bonus01_Win, "BOUNS I WIN!\n\n ", Txt_Fever01, Tbv_Data.Fever_01);
+    private void Bonus01PlayEnd() => BonusPlayEnd(Total_Bonus01_Win, "BOUNS I WIN!\n\n ", Txt_Fever01, Tbv_Data.Fever_01, MyFever[0]);
 
-    private void Bonus02PlayEnd() => BonusPlayEnd(Total_Bonus02_Win, "BOUNS II WIN!\n\n ", Txt_Fever02, Tbv_Data.Fever_02);
+    private void Bonus02PlayEnd() => BonusPlayEnd(Total_Bonus02_Win, "BOUNS II WIN!\n\n ", Txt_Fever02, Tbv_Data.Fever_02, MyFever[1]);
 
-    /// <summary>1.5 s after the last bonus spin: the game's total is credited and its message waits for OK.</summary>
-    private void BonusPlayEnd(long total, string message, Platform.Runtime.TextElement meterText, int meter)
+    /// <summary>1.5 s after the last bonus spin: the game's total is credited and its message waits for OK; the game's lamp goes out.</summary>
+    private void BonusPlayEnd(long total, string message, Platform.Runtime.TextElement meterText, int meter, Platform.Runtime.Node lamp)
     {
         if (!DelayTime_Ck(StepDelay))
         {
             return;
         }
+
+        lamp.Hide();
 
         if (total < 1)
         {

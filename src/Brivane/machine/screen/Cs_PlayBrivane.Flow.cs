@@ -92,6 +92,9 @@ public sealed partial class Cs_PlayBrivane
 
         Roll_Audio.Stop();
         Txt_WinScore.SetNumber(Tbv_Data.WinScoreNum);
+
+        // The reels have stopped: Stop has nothing left to do, so it does not stay lit beside Score and Double.
+        MyBTN_Stop.Node.Hide();
         if (Tbv_Data.WinScoreNum < 1)
         {
             Roll_Audio.Clip = RollStop;
@@ -160,6 +163,9 @@ public sealed partial class Cs_PlayBrivane
         Txt_ShowScore.Hide();
         if (Tbv_Data.WinScoreNum < 1)
         {
+            // The gamble lost the win: its lines and boxes no longer show a win.
+            ShowLine_Act(false);
+            ShowBox_Act(false);
             ChangePlayFlow(PA_InitGame);
         }
         else

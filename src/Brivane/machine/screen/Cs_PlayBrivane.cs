@@ -31,6 +31,11 @@ public sealed partial class Cs_PlayBrivane : MachinePlayScreen
 
     public Button MyBTN_BetBlue = null!;
 
+    /// <summary>The buttons beside the bets that lower them a level (Shift+R, Shift+B).</summary>
+    public Button MyBTN_BetRedDown = null!;
+
+    public Button MyBTN_BetBlueDown = null!;
+
     public Button MyBTN_AutoSpin = null!;
 
     public Button MyBTN_AutoStop = null!;

@@ -55,6 +55,12 @@ public abstract partial class MachinePlayScreen : ScreenComponent, ISavesOnShutd
 
     public Node PayTableUI = null!;
 
+    /// <summary>The short notice that says why something did nothing.</summary>
+    public Cs_Notice? Notice;
+
+    /// <summary>The panel listing the screen's keys (F1 or ?).</summary>
+    public Cs_KeyHelp? KeyHelp;
+
     public AudioSource Roll_Audio = null!;
 
     public AudioSource Sound_Audio = null!;

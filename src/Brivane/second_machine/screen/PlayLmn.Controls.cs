@@ -1,5 +1,6 @@
 using Brivane.Advertising;
 using Brivane.Platform.Runtime;
+using Brivane.Shell;
 using Brivane.State;
 
 namespace Brivane.SecondMachine.Screen;
@@ -26,6 +27,7 @@ public sealed partial class PlayLmn
         {
             MyBTN_WatchAds.Node.Show();
             Txt_GameTip.Text = English ? "Credit too low: WATCH AD for 3000" : "彩分不足：看廣告得 3000";
+            Notice?.Show(NoticeText.TooLittleCredit);
             return;
         }
 

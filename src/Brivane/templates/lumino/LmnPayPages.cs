@@ -27,7 +27,7 @@ public static class LmnPayPages
         new(10, [0, OtherSymbol, AnySymbol], [0, 1, 2], "cherry first", "櫻桃開頭"),
         new(11, [0, 0, OtherSymbol], [0, 0, 1], "two cherries first", "兩個櫻桃開頭"),
         new(12, [5, 6, 7], [5, 6, 7], "BARs mixed", "BAR 混合"),
-        new(13, [8, 9, 8], [8, 9, 8], "red and blue 7s mixed", "紅藍 7 混合"),
+        new(13, [8, 9, 8], [8, 9, 8], "mixed 7s", "紅藍 7 混合"),
     ];
 
     /// <summary>Every all-nine code, in code order.</summary>
@@ -104,7 +104,7 @@ public static class LmnPayPages
     {
         Jackpot.Red777 => english ? "+ 777 RED" : "+ 紅 777 彩金",
         Jackpot.Blue777 => english ? "+ 777 BLUE" : "+ 藍 777 彩金",
-        Jackpot.HalfPool => english ? "+ half the ALL NINE pool" : "+ 一半全盤彩金",
+        Jackpot.HalfPool => english ? "+ ½ ALL NINE pool" : "+ 一半全盤彩金",
         _ => english ? "+ the ALL NINE pool" : "+ 全盤彩金",
     };
 

@@ -37,8 +37,6 @@ public static partial class PlayLmnTemplate
         screen.MyBTN_WatchAds.Click += screen.Fun_BTN_WatchAds;
         screen.MyBTN_WatchAds.Keys = [Key.W];
         screen.MyBTN_WatchAds.Node.Hide();
-
-        TemplateKit.Text(controls, "KeyHint", text.KeyHint, centre, KeyHintY, 710f, 26f, 18f, Palette.Muted);
     }
 
     /// <summary>A round stake button: a click moves the stake one step, holding it (or its key) repeats faster and faster.</summary>

@@ -23,8 +23,13 @@ public static partial class PlayLmnTemplate
 
         screen.WaitUI = Stack(WaitUITemplate.Build(root).Node, WaitOrder);
 
+        screen.KeyHelp = KeyHelpTemplate.Build(root, LmnTexts.Keys, english, VirtualScreen.Width / 2f, KeyHintY, 155);
+
         screen.Cs_Tip = MsgTipTemplate.Build(root, "Tip");
         screen.Tip = Stack(screen.Cs_Tip.Node, DialogOrder);
+
+        screen.Notice = NoticeTemplate.Build(root, VirtualScreen.Width / 2f, GridCentreY + 190f);
+        screen.Notice.Node.DrawOrder = PlayBrivaneTemplate.NoticeOrder;
     }
 
     private static Node Stack(Node overlay, int order) => PlayBrivaneTemplate.Stack(overlay, order);

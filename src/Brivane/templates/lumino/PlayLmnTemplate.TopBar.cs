@@ -10,7 +10,7 @@ public static partial class PlayLmnTemplate
     private const float BarY = 52f;
 
     /// <summary>The jackpot plates: captions, plates and the line saying what each pays.</summary>
-    private const float JackpotCaptionY = 200f, JackpotY = 238f, JackpotNoteY = 280f, JackpotWidth = 224f, JackpotHeight = 56f, JackpotPitch = 236f;
+    private const float JackpotCaptionY = 200f, JackpotY = 238f, JackpotNoteY = 282f, JackpotWidth = 224f, JackpotHeight = 56f, JackpotPitch = 236f;
     private const float GameTipY = 316f;
 
     private static void BuildTopBar(Node root, PlayLmn screen, LmnTexts text)
@@ -55,7 +55,7 @@ public static partial class PlayLmnTemplate
         TemplateKit.Text(parent, "Cap_" + name, caption, x, JackpotCaptionY, JackpotWidth, 32f, 24f, Palette.Gold);
         var plate = TemplateKit.Image(parent, "Plate_" + name, ArtCatalogue.Plates[ArtCatalogue.PlateDisplay], x, JackpotY, JackpotWidth, JackpotHeight);
         TemplateKit.Image(plate.Node, "Picture", picture, (-JackpotWidth / 2f) + 28f, 0f, 42f, 42f);
-        TemplateKit.Text(parent, "Pays_" + name, pays, x, JackpotNoteY, JackpotWidth + 8f, 26f, 18f, Palette.Muted);
+        TemplateKit.Text(parent, "Pays_" + name, pays, x, JackpotNoteY, JackpotWidth + 10f, 28f, 21f, Palette.Muted);
         return TemplateKit.Text(plate.Node, "Txt_" + name, "0", 22f, 0f, JackpotWidth - 64f, JackpotHeight - 10f, 34f, Palette.Digits);
     }
 }

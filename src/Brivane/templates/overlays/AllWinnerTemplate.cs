@@ -27,8 +27,8 @@ public static class AllWinnerTemplate
 
         var banner = TemplateKit.Child(node, "Banner", 0f, -150f);
         banner.Add<Pulse>().Amount = 0.03f;
-        TemplateKit.Image(banner, "Ribbon", ArtCatalogue.Ribbon[0], 0f, 0f, 620f, 165f);
-        TemplateKit.Text(banner, "Title", english ? "ALL NINE WIN!" : "全盤大獎！", 0f, -10f, 480f, 90f, english ? 56f : 62f, Palette.PaleGold);
+        TemplateKit.Image(banner, "Ribbon", ArtCatalogue.Ribbon[0], 0f, 0f, 620f, 165f).Color = new Color4(0.8f, 0.8f, 0.8f);
+        TemplateKit.Text(banner, "Title", english ? "ALL NINE WIN!" : "全盤大獎！", 0f, -10f, 480f, 90f, english ? 56f : 62f, Palette.Cream);
 
         var score = TemplateKit.Child(node, "Score", 0f, 40f);
         score.Add<Pulse>();

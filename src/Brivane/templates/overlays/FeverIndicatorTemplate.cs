@@ -12,6 +12,9 @@ public static class FeverIndicatorTemplate
 {
     public const float X = 360f, Y = 1010f, Pitch = 220f, LampWidth = 200f, LampHeight = 64f;
 
+    /// <summary>Large enough to stay readable where the play screen draws the row at two thirds of its size.</summary>
+    private const float LabelSize = 35f;
+
     public static FeverIndicators Build(Node parent, bool english)
     {
         var root = TemplateKit.Child(parent, "Fevers", X, Y);
@@ -20,13 +23,15 @@ public static class FeverIndicatorTemplate
         for (var i = 0; i < 3; i++)
         {
             var lamp = TemplateKit.Child(root, "Fever_" + i, Pitch * (i - 1), 0f);
-            var unlit = TemplateKit.Image(lamp, "Unlit", ArtCatalogue.ButtonLook(ArtCatalogue.Buttons, ArtCatalogue.ButtonGrey, ArtCatalogue.LookDisabled), 0f, 0f, LampWidth, LampHeight);
-            TemplateKit.Text(unlit.Node, "Text", labels[i], 0f, -2f, LampWidth - 16f, LampHeight - 8f, 26f, Palette.Muted.WithAlpha(0.7f));
+            // Unlit: a dark slot with a light label, so it reads as "off" and still reads.
+            var unlit = TemplateKit.Image(lamp, "Unlit", ArtCatalogue.Plates[ArtCatalogue.PlateDisplay], 0f, 0f, LampWidth, LampHeight);
+            TemplateKit.Text(unlit.Node, "Text", labels[i], 0f, -2f, LampWidth - 12f, LampHeight - 8f, LabelSize, Palette.Muted);
 
             lit[i] = TemplateKit.Child(lamp, "MyFever_" + i);
             TemplateKit.Image(lit[i], "Glow", ArtCatalogue.Celebration[ArtCatalogue.CelebrationGlow], 0f, 0f, LampWidth + 90f, LampHeight + 70f).Color = Palette.Gold.WithAlpha(0.8f);
             TemplateKit.Image(lit[i], "Lamp", ArtCatalogue.ButtonLook(ArtCatalogue.Buttons, ArtCatalogue.ButtonGold, ArtCatalogue.LookHover), 0f, 0f, LampWidth, LampHeight);
-            TemplateKit.Text(lit[i], "Text", labels[i], 0f, -2f, LampWidth - 16f, LampHeight - 8f, 26f, Palette.Cream);
+            var label = TemplateKit.Text(lit[i], "Text", labels[i], 0f, -2f, LampWidth - 12f, LampHeight - 8f, LabelSize, Palette.Ink);
+            label.ShadowColor = Palette.Cream.WithAlpha(0.35f);
             lit[i].Hide();
         }
 

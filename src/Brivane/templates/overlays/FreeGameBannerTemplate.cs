@@ -18,8 +18,9 @@ public static class FreeGameBannerTemplate
         var node = TemplateKit.Child(parent, "FreeGameUI", X, Y);
         node.Hide();
         node.Add<Pulse>().Amount = 0.025f;
-        TemplateKit.Image(node, "Ribbon", ArtCatalogue.Ribbon[0], 0f, 0f, 560f, 148f);
-        var text = TemplateKit.Text(node, "Txt_FreeGameCnt", string.Empty, 0f, -9f, 440f, 70f, 44f, Palette.PaleGold);
+        // A deep red ribbon: its count is read at a glance while the reels spin.
+        TemplateKit.Image(node, "Ribbon", ArtCatalogue.Ribbon[0], 0f, 0f, 560f, 148f).Color = new Color4(0.62f, 0.62f, 0.62f);
+        var text = TemplateKit.Text(node, "Txt_FreeGameCnt", string.Empty, 0f, -9f, 440f, 70f, 48f, Palette.Cream);
         return new FreeGameBanner(node, text);
     }
 }

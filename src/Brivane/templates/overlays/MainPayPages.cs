@@ -32,8 +32,8 @@ public static class MainPayPages
         new(10, [0, OtherSymbol, AnySymbol], [0, 1, 2], "cherry first", "櫻桃開頭"),
         new(11, [0, 0, OtherSymbol], [0, 0, 1], "two cherries first", "兩個櫻桃開頭"),
         new(11, [11, 11, 11], [11, 11, 11], string.Empty, string.Empty),
-        new(12, [5, 6, 11], [5, 6, 11], "BARs and stars mixed", "BAR 與星星混合"),
-        new(13, [8, 9, 8], [8, 9, 8], "red and blue 7s mixed", "紅藍 7 混合"),
+        new(12, [5, 6, 11], [5, 6, 11], "BARs, stars mixed", "BAR 與星星混合"),
+        new(13, [8, 9, 8], [8, 9, 8], "mixed 7s", "紅藍 7 混合"),
     ];
 
     /// <summary>Every all-nine code, in code order.</summary>
@@ -42,7 +42,7 @@ public static class MainPayPages
         Nine(1, 0), Nine(2, 1), Nine(3, 2), Nine(4, 3), Nine(5, 4), Nine(6, 5), Nine(7, 6), Nine(8, 7), Nine(9, 8), Nine(10, 9),
         new(11, [8, 9], [8, 9, 8, 9, 8, 9, 8, 9, 8], "7s of both colours", "紅藍 7 混合"),
         new(12, [5, 6, 7], [5, 6, 7, 5, 6, 7, 5, 6, 7], "BARs mixed", "BAR 混合"),
-        new(13, [0, 1, 2, 4], [0, 1, 2, 4, 0, 1, 2, 4, 0], "fruit and bells mixed", "水果與鈴鐺混合"),
+        new(13, [0, 1, 2, 4], [0, 1, 2, 4, 0, 1, 2, 4, 0], "fruit, bells mixed", "水果與鈴鐺混合"),
         Nine(14, 11),
     ];
 

@@ -29,7 +29,7 @@ public static class OverShowTemplate
     /// <summary>A label over a display plate holding the number; returns the number's text.</summary>
     private static TextElement Amount(Node parent, string name, string label, float y, Color4 colour)
     {
-        TemplateKit.Text(parent, name + "Label", label, 0f, y, 480f, 46f, 30f, Palette.Muted);
+        TemplateKit.Text(parent, name + "Label", label, 0f, y, 480f, 46f, 30f, Palette.Cream);
         TemplateKit.Image(parent, name + "Plate", ArtCatalogue.Plates[ArtCatalogue.PlateDisplay], 0f, y + 66f, 460f, 96f);
         return TemplateKit.Text(parent, "Txt_" + name, "0", 0f, y + 66f, 420f, 80f, 56f, colour);
     }

@@ -139,7 +139,7 @@ public static class PayPageBuilder
         }
 
         var box = TemplateKit.Box(row, name, WordBox, x, y, PictureSize, PictureSize, 8f);
-        TemplateKit.Text(box.Node, "Word", picture.Word, 0f, 0f, PictureSize, PictureSize, picture.Word.Length > 3 ? 15f : 20f, Palette.PaleGold);
+        TemplateKit.Text(box.Node, "Word", picture.Word, 0f, 0f, PictureSlot, PictureSize, 20f, Palette.PaleGold);
     }
 
     private static void Grid(Node parent, PayGridSection grid, float width, float top)

@@ -66,6 +66,7 @@ public static class PayTableTemplate
     private static Button Tab(Node parent, string name, string label, float x)
     {
         var image = TemplateKit.Image(parent, name, ArtCatalogue.Plates[ArtCatalogue.PlateDisplay], x, TabY, 200f, 66f);
+        image.Color = new Color4(0.55f, 0.55f, 0.55f);
         var tab = image.Node.Add<Button>();
         TemplateKit.Text(image.Node, "Text", label, 0f, -1f, 184f, 58f, 28f, Cs_PayTable.OtherTab);
         return tab;

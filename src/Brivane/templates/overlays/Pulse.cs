@@ -13,11 +13,18 @@ public sealed class Pulse : Component
 
     private float phase;
 
-    protected override void OnStart() => phase = 0f;
+    /// <summary>The scale the template gave the node: the swing is around it, so a banner drawn smaller stays smaller.</summary>
+    private float baseScale = 1f;
+
+    protected override void OnStart()
+    {
+        phase = 0f;
+        baseScale = Node.LocalScale;
+    }
 
     protected override void OnFrame()
     {
         phase = (phase + (Rate * Engine.DeltaTime)) % 1f;
-        Node.LocalScale = 1f + (Amount * MathF.Sin(phase * MathF.Tau));
+        Node.LocalScale = baseScale * (1f + (Amount * MathF.Sin(phase * MathF.Tau)));
     }
 }

@@ -13,6 +13,8 @@ public static class ShowScoreTxtTemplate
         node.Hide();
         var text = node.Add<Tbv_ShowScoreTxt>();
         TemplateKit.Image(node, "Glow", ArtCatalogue.Celebration[ArtCatalogue.CelebrationGlow], 0f, 0f, 560f, 300f).Color = new Color4(0.1f, 0f, 0.2f, 0.8f);
+        // The glow fades out where the caption sits, over the light reels: a dark tag keeps the caption readable.
+        TemplateKit.Box(node, "CaptionPlate", new Color4(0.06f, 0.02f, 0.14f, 0.9f), 0f, -70f, 170f, 54f, 18f);
         TemplateKit.Text(node, "Caption", english ? "WIN" : "贏分", 0f, -70f, 300f, 50f, 38f, Palette.PaleGold);
         var digits = TemplateKit.Child(node, "Digits", 0f, 10f);
         digits.Add<Pulse>().Amount = 0.05f;

@@ -9,10 +9,13 @@ public static partial class PlayBrivaneTemplate
 {
     private const float LeftX = 180f, RightX = 540f;
     private const float TotalsY = CabinetBottom + 38f, BetButtonsY = CabinetBottom + 122f;
-    private const float SpinRowY = CabinetBottom + 220f, AutoRowY = CabinetBottom + 310f;
+    private const float SpinRowY = CabinetBottom + 220f, AutoRowY = CabinetBottom + 306f;
 
-    /// <summary>The key hint is the lowest line, just above the banner's strip.</summary>
-    private const float KeyHintY = VirtualScreen.Height - BannerReserve - 15f;
+    /// <summary>Each colour's "−" and raise share the row: the "−" at the outer side, the raise beside it.</summary>
+    private const float BetButtonHeight = 88f, LowerWidth = 96f, RaiseWidth = 226f, LowerOffset = -111f, RaiseOffset = 53f;
+
+    /// <summary>The key help's hint is the lowest line, just above the banner's strip.</summary>
+    private const float KeyHintY = VirtualScreen.Height - BannerReserve - 16f;
 
     private static void BuildControls(Node root, Cs_PlayBrivane screen, PlayTexts text)
     {
@@ -22,6 +25,8 @@ public static partial class PlayBrivaneTemplate
         screen.Txt_AllBetBlue = BetTotal(controls, "AllBetBlue", text.BlueTotal, RightX, ArtCatalogue.PlateBlue);
         screen.MyBTN_BetRed = BetButton(controls, screen, "MyBTN_BetRed", text.RedBet, ArtCatalogue.ButtonRed, LeftX, 1, Key.R);
         screen.MyBTN_BetBlue = BetButton(controls, screen, "MyBTN_BetBlue", text.BlueBet, ArtCatalogue.ButtonBlue, RightX, 2, Key.B);
+        screen.MyBTN_BetRedDown = LowerButton(controls, "MyBTN_BetRedDown", ArtCatalogue.ButtonRed, LeftX, screen.Fun_BTN_BetRedDown, Key.R);
+        screen.MyBTN_BetBlueDown = LowerButton(controls, "MyBTN_BetBlueDown", ArtCatalogue.ButtonBlue, RightX, screen.Fun_BTN_BetBlueDown, Key.B);
 
         // Spin and Stop share a place and Space; only one of them is shown at a time.
         screen.MyBTN_Spin = TemplateKit.Button(controls, "MyBTN_Spin", ArtCatalogue.Buttons, ArtCatalogue.ButtonGold, text.Spin, 360f, SpinRowY, 250f, 100f, 46f);
@@ -57,8 +62,6 @@ public static partial class PlayBrivaneTemplate
         screen.MyBTN_WatchAds.Click += screen.Fun_BTN_WatchAds;
         screen.MyBTN_WatchAds.Keys = [Key.W];
         screen.MyBTN_WatchAds.Node.Hide();
-
-        TemplateKit.Text(controls, "KeyHint", text.KeyHint, 360f, KeyHintY, 710f, 26f, 17f, Palette.Muted);
     }
 
     /// <summary>A colour's total stake on its plate, with the colour's name.</summary>
@@ -72,7 +75,7 @@ public static partial class PlayBrivaneTemplate
     /// <summary>A bet button: a click raises the level by one, holding it repeats through <see cref="Tbv_AutoBet"/>.</summary>
     private static Button BetButton(Node parent, Cs_PlayBrivane screen, string name, string label, int colour, float x, int num, Key key)
     {
-        var button = TemplateKit.Button(parent, name, ArtCatalogue.Buttons, colour, label, x, BetButtonsY, 310f, 88f, 32f);
+        var button = TemplateKit.Button(parent, name, ArtCatalogue.Buttons, colour, label, x + RaiseOffset, BetButtonsY, RaiseWidth, BetButtonHeight, 32f);
         var repeat = button.Node.Add<Tbv_AutoBet>();
         repeat.BTN_Num = num;
         repeat.Cs_Play = screen;
@@ -80,6 +83,19 @@ public static partial class PlayBrivaneTemplate
         button.PointerUp += repeat.PointerUp;
         button.Click += num == 1 ? screen.Fun_BTN_BetRed : screen.Fun_BTN_BetBlue;
         button.Keys = [key];
+        return button;
+    }
+
+    /// <summary>The "−" beside a bet button: a click lowers the level by one, holding repeats like the raise, Shift and the raise's key press it.</summary>
+    private static Button LowerButton(Node parent, string name, int colour, float x, Action lower, Key key)
+    {
+        var button = TemplateKit.Button(parent, name, ArtCatalogue.Buttons, colour, "−", x + LowerOffset, BetButtonsY, LowerWidth, BetButtonHeight, 56f);
+        var repeat = button.Node.Add<Tbv_AutoBet>();
+        repeat.Repeat = lower;
+        button.PointerDown += repeat.PointerDown;
+        button.PointerUp += repeat.PointerUp;
+        button.Click += lower;
+        button.ShiftKeys = [key];
         return button;
     }
 }

@@ -8,7 +8,13 @@ namespace Brivane.Templates;
 public static partial class PlayBrivaneTemplate
 {
     private const int FloatingTextOrder = 100, AllNineOrder = 110, DoubleUpOrder = 120, PayTableOrder = 130;
-    private const int SummaryOrder = 140, WaitOrder = 150, DialogOrder = 160;
+    private const int SummaryOrder = 140, WaitOrder = 150, KeyHelpOrder = 155, DialogOrder = 160;
+
+    /// <summary>A notice takes no clicks, so it may lie over everything, a dialog included.</summary>
+    internal const int NoticeOrder = 170;
+
+    /// <summary>The notice sits over the lowest row of reels, which stand still whenever a notice is due.</summary>
+    private const float NoticeY = GridCentreY + 160f;
 
     private static void BuildOverlays(Node root, Cs_PlayBrivane screen, bool english)
     {
@@ -28,8 +34,13 @@ public static partial class PlayBrivaneTemplate
 
         screen.WaitUI = Stack(WaitUITemplate.Build(root).Node, WaitOrder);
 
+        screen.KeyHelp = KeyHelpTemplate.Build(root, PlayTexts.Keys, english, VirtualScreen.Width / 2f, KeyHintY, KeyHelpOrder);
+
         screen.Cs_Tip = MsgTipTemplate.Build(root, "Tip");
         screen.Tip = Stack(screen.Cs_Tip.Node, DialogOrder);
+
+        screen.Notice = NoticeTemplate.Build(root, VirtualScreen.Width / 2f, NoticeY);
+        screen.Notice.Node.DrawOrder = NoticeOrder;
     }
 
     /// <summary>Puts an overlay at its place in the stack, hidden.</summary>

@@ -11,8 +11,11 @@ public static partial class PlayBrivaneTemplate
     private const float LineColumnLeftX = 44f, LineColumnRightX = 676f, LineColumnWidth = 80f;
     private const float LineCaptionY = CabinetTop + 22f, FirstLineY = CabinetTop + 70f, LinePitch = 55f, LinePlateHeight = 50f;
 
-    /// <summary>The free-game banner sits over the game hint and the cabinet's rim, clear of the reels.</summary>
-    private const float BannerY = CabinetTop - 20f, BannerScale = 0.62f;
+    /// <summary>
+    /// The free-game banner takes the title's place between the exit and pay-table buttons while a bonus
+    /// game or free spins run, so the reels, the game hint, credit and win stay in sight.
+    /// </summary>
+    private const float BannerX = 315f, BannerY = BarY - 2f, BannerScale = 0.58f;
 
     private static void BuildReels(Node root, Cs_PlayBrivane screen, PlayTexts text, bool english)
     {
@@ -26,7 +29,7 @@ public static partial class PlayBrivaneTemplate
         screen.Txt_BetBlue = LineBets(root, "BetBlue", text.BlueLines, LineColumnRightX, ArtCatalogue.PlateBlue);
 
         var banner = FreeGameBannerTemplate.Build(root, english);
-        banner.FreeGameUI.LocalPosition = new(VirtualScreen.Width / 2f, BannerY);
+        banner.FreeGameUI.LocalPosition = new(BannerX, BannerY);
         banner.FreeGameUI.LocalScale = BannerScale;
         (screen.FreeGameUI, screen.Txt_FreeGameCnt) = (banner.FreeGameUI, banner.Txt_FreeGameCnt);
     }
@@ -35,13 +38,13 @@ public static partial class PlayBrivaneTemplate
     private static TextElement[] LineBets(Node root, string name, string caption, float x, int plate)
     {
         var column = TemplateKit.Child(root, name);
-        TemplateKit.Text(column, "Caption", caption, x, LineCaptionY, LineColumnWidth + 8f, 30f, 20f, Palette.Muted);
+        TemplateKit.Text(column, "Caption", caption, x, LineCaptionY, LineColumnWidth + 8f, 30f, 23f, Palette.Muted);
         var texts = new TextElement[8];
         for (var i = 0; i < texts.Length; i++)
         {
             var y = FirstLineY + (i * LinePitch);
             TemplateKit.Image(column, "Plate" + i, ArtCatalogue.Plates[plate], x, y, LineColumnWidth, LinePlateHeight);
-            TemplateKit.Text(column, "Line" + i, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), x - 27f, y, 22f, 30f, 16f, Palette.Cream);
+            TemplateKit.Text(column, "Line" + i, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), x - 26f, y, 24f, 34f, 21f, Palette.Cream);
             texts[i] = TemplateKit.Text(column, "Txt_" + name + i, "0", x + 9f, y, 52f, 42f, 28f, Palette.Cream);
         }
 

@@ -8,8 +8,8 @@ namespace Brivane.Templates;
 public static partial class PlayBrivaneTemplate
 {
     private const float BarY = 52f, RoundButtonSize = 78f, IconSize = 50f;
-    private const float DisplayCaptionY = 104f, DisplayY = 142f, DisplayWidth = 320f, DisplayHeight = 70f;
-    private const float MeterCaptionY = 200f, MeterY = 234f, MeterWidth = 130f, MeterHeight = 52f;
+    private const float DisplayCaptionY = 102f, DisplayY = 142f, DisplayWidth = 320f, DisplayHeight = 70f;
+    private const float MeterCaptionY = 198f, MeterY = 234f, MeterWidth = 130f, MeterHeight = 52f;
 
     /// <summary>The row of fever lamps, drawn smaller beside the meters (as large as the row allows, so their labels stay readable).</summary>
     private const float LampsX = 500f, LampsScale = 0.65f;
@@ -67,7 +67,7 @@ public static partial class PlayBrivaneTemplate
     /// <summary>A captioned number plate (credit, win); returns its number text.</summary>
     internal static TextElement Display(Node parent, string name, string caption, float x, string initial)
     {
-        TemplateKit.Text(parent, "Cap_" + name, caption, x, DisplayCaptionY, DisplayWidth, 30f, 22f, Palette.Muted);
+        TemplateKit.Text(parent, "Cap_" + name, caption, x, DisplayCaptionY, DisplayWidth, 32f, 25f, Palette.Muted);
         TemplateKit.Image(parent, "Plate_" + name, ArtCatalogue.Plates[ArtCatalogue.PlateDisplay], x, DisplayY, DisplayWidth, DisplayHeight);
         return TemplateKit.Text(parent, "Txt_" + name, initial, x, DisplayY, DisplayWidth - 30f, DisplayHeight - 12f, 44f, Palette.Digits);
     }
@@ -75,7 +75,7 @@ public static partial class PlayBrivaneTemplate
     /// <summary>A fever meter: caption and the lines still needed.</summary>
     private static TextElement Meter(Node parent, string name, string caption, float x)
     {
-        TemplateKit.Text(parent, "Cap_" + name, caption, x, MeterCaptionY, MeterWidth, 28f, 21f, Palette.Muted);
+        TemplateKit.Text(parent, "Cap_" + name, caption, x, MeterCaptionY, MeterWidth + 10f, 30f, 24f, Palette.Muted);
         TemplateKit.Image(parent, "Plate_" + name, ArtCatalogue.Plates[ArtCatalogue.PlateDisplay], x, MeterY, MeterWidth, MeterHeight);
         return TemplateKit.Text(parent, "Txt_" + name, "0", x, MeterY, MeterWidth - 20f, MeterHeight - 8f, 34f, Palette.Gold);
     }

@@ -204,4 +204,81 @@ public sealed class PlayControlsTests
         Assert.Equal(before + 10, audio.Played.Count(p => p.Clip == SoundCatalogue.Refused));
         Assert.Equal(PA_PlayGame, PlayScreen.State);
     }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void The_minus_and_shift_key_lower_a_bet_one_level_never_below_0(bool red, bool byKey)
+    {
+        var play = InPlay();
+        var key = red ? Key.R : Key.B;
+        var minus = red ? play.Screen.MyBTN_BetRedDown : play.Screen.MyBTN_BetBlueDown;
+        int Level() => red ? Tbv_Data.BetRed : Tbv_Data.BetBlue;
+        var total = red ? play.Screen.Txt_AllBetRed : play.Screen.Txt_AllBetBlue;
+        void Lower()
+        {
+            if (byKey)
+            {
+                play.Scene.Backend.KeyDown(Key.Shift);
+                play.Tap(key);
+                play.Scene.Backend.KeyUp(Key.Shift);
+                play.Frame();
+            }
+            else
+            {
+                play.Click(minus);
+            }
+        }
+
+        play.Tap(key);
+        play.Tap(key);
+        Assert.Equal(2, Level());
+        var audio = play.Scene.Backend.HeadlessAudio;
+        var sounds = audio.Played.Count;
+        Lower();
+        Assert.Equal(1, Level());
+        Assert.Equal("80", total.Text);
+        Assert.Equal(sounds + 1, audio.Played.Count);
+        Lower();
+        Lower();
+        Assert.Equal(0, Level());
+        Assert.Equal("0", total.Text);
+        Assert.Equal(sounds + 2, audio.Played.Count);
+        Assert.Equal(0, red ? Tbv_Data.BetBlue : Tbv_Data.BetRed);
+
+        // During a spin the level stays.
+        play.Tap(key);
+        play.Script(MachineDraws.Spin(Frames.Quiet));
+        play.Tap(Key.Space);
+        Assert.Equal(PA_Roll, PlayScreen.State);
+        Lower();
+        Assert.Equal(1, Level());
+    }
+
+    [Fact]
+    public void Holding_the_minus_repeats_down_to_0_and_R_alone_still_raises()
+    {
+        var play = InPlay();
+        play.Scene.Backend.KeyDown(Key.R);
+        play.Scene.Advance(1.5);
+        play.Scene.Backend.KeyUp(Key.R);
+        play.Frame();
+        var raised = Tbv_Data.BetRed;
+        Assert.InRange(raised, 8, 20);
+
+        play.Scene.Backend.MovePointer(play.Screen.MyBTN_BetRedDown.Node.World.Position);
+        play.Scene.Backend.SetPointerDown(true);
+        play.Scene.Advance(1.0);
+        Assert.InRange(Tbv_Data.BetRed, 1, raised - 4);
+        play.Scene.Advance(2.0);
+        Assert.Equal(0, Tbv_Data.BetRed);
+        play.Scene.Backend.SetPointerDown(false);
+        play.Frame();
+        Assert.Equal(0, Tbv_Data.BetRed);
+
+        play.Tap(Key.R);
+        Assert.Equal(1, Tbv_Data.BetRed);
+    }
 }

@@ -34,6 +34,36 @@ public sealed class PlayLayoutTests
         Assert.True(covered.Count == 0, string.Join("\n", covered));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_free_game_banner_covers_no_reel_no_button_and_none_of_the_texts_watched_in_a_bonus_game(bool english)
+    {
+        var play = new PlayScreen(english);
+        var screen = play.Screen;
+        screen.FreeGameUI.Show();
+
+        // Measured while it swells, at its largest.
+        var banner = default(RectF);
+        for (var i = 0; i < 12; i++)
+        {
+            play.Frame();
+            var now = Rect(screen.FreeGameUI.Get<ImageElement>("Ribbon")!);
+            banner = now.Width > banner.Width ? now : banner;
+        }
+
+
+        var watched = screen.cs_Rollbv.Select(reel => ("reel " + reel.Node.Name, Rect(reel.Roll_BoxBG)))
+            .Concat(new[] { screen.Txt_GameTip, screen.Txt_Credit, screen.Txt_WinScore, screen.Txt_Fever01, screen.Txt_Fever02 }.Select(t => ("text " + t.Node.Name, Rect(t))))
+            .Concat(screen.MyFever.Select(lamp => ("lamp " + lamp.Name, Rect(lamp.Get<ImageElement>("Lamp")!))))
+            .Concat(Descendants(play.Root).Select(n => n.Get<Button>()).OfType<Button>().Where(b => b.Target != null).Select(b => ("button " + b.Node.Name, b.Target!.ScreenRect(b.Target.Node.World))));
+
+        var hidden = watched.Where(item => item.Item2.Intersect(banner) is { Width: > 0, Height: > 0 }).Select(item => item.Item1).ToList();
+        Assert.True(hidden.Count == 0, string.Join(", ", hidden));
+    }
+
+    private static RectF Rect(Element element) => element.ScreenRect(element.Node.World);
+
     private static IEnumerable<Node> Descendants(Node node) => node.Children.SelectMany(Descendants).Prepend(node);
 
     private static string Path(Node node) => node.Parent is null ? node.Name : Path(node.Parent) + "/" + node.Name;

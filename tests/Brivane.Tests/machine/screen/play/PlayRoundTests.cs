@@ -302,4 +302,70 @@ public sealed class PlayRoundTests
         Assert.Equal(5, play.Prefs.GetInt(PrefKeys.TbvFever02));
         Assert.Equal(0, play.Draws.Remaining);
     }
+
+    [Fact]
+    public void Stop_goes_when_the_reels_land_so_Score_and_Double_stand_alone()
+    {
+        var (play, _) = InPlay();
+        play.Script(MachineDraws.Spin(CherryLine));
+        play.Click(play.Screen.MyBTN_Spin);
+        Assert.True(play.Screen.MyBTN_Stop.Node.ActiveSelf);
+        play.StepUntil(PA_Compare);
+
+        Assert.False(play.Screen.MyBTN_Stop.Node.ActiveSelf);
+        Assert.True(play.Screen.MyBTN_Score.Node.ActiveSelf);
+        TakeWin(play);
+        play.StepUntil(PA_PlayGame);
+        Assert.True(play.Screen.MyBTN_Spin.Node.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    public void A_lost_double_up_puts_the_win_lines_out_and_a_won_one_keeps_them(int rate, bool lit)
+    {
+        var (play, _) = InPlay();
+        play.SpinTo(CherryLine);
+        play.StepUntil(PA_Compare);
+        Assert.True(play.Screen.Img_Line[0].Node.ActiveSelf);
+        DoubleUp(play, rate);
+        play.StepUntil(PA_PlayGame);
+
+        Assert.Equal(lit, play.Screen.Img_Line[0].Node.ActiveSelf);
+        if (!lit)
+        {
+            Assert.All(play.Screen.cs_Rollbv, reel => Assert.False(reel.Roll_Box02.Node.ActiveSelf));
+        }
+    }
+
+    [Fact]
+    public void The_lamp_of_a_bonus_game_goes_out_when_the_game_ends_and_the_free_spins_lamp_with_the_last_free_spin()
+    {
+        var (play, _) = InPlay(s => s.SetInt(PrefKeys.TbvFever01, 1));
+        play.SpinTo(CherryLine);
+        play.Script(MachineDraws.Bonus01Blanks(10));
+        TakeWin(play);
+        play.StepUntil(PA_Bonus01_Play_End, 20_000);
+        Assert.True(play.Screen.MyFever[0].ActiveSelf);
+        play.StepUntil(PA_PlayGame);
+        Assert.False(play.Screen.MyFever[0].ActiveSelf);
+
+        play.Script(MachineDraws.Spin(BarLine));
+        play.Tap(Brivane.Platform.Runtime.Key.Space);
+        TakeWin(play);
+        play.StepUntil(PA_FreePlay);
+        Assert.True(play.Screen.MyFever[2].ActiveSelf);
+        for (var i = 0; i < 5; i++)
+        {
+            play.Script(MachineDraws.Spin(Frames.Quiet));
+        }
+
+        for (var i = 0; i < 5; i++)
+        {
+            play.StepUntil(PA_Roll);
+            play.StepUntil(PA_PlayGame);
+        }
+
+        Assert.False(play.Screen.MyFever[2].ActiveSelf);
+    }
 }
