@@ -267,6 +267,28 @@ public abstract partial class MachinePlayScreen : ScreenComponent, ISavesOnShutd
     /// <summary>One step of the screen's state table.</summary>
     protected abstract void RunState();
 
+    /// <summary>
+    /// One step of the win transfer, at <see cref="WinTransfer"/>'s pace: <paramref name="moved"/> coins of
+    /// <see cref="NeedAddScore"/> go into the credit and both numbers are shown. True when nothing is left:
+    /// the credit is then stored and the count's sound stops.
+    /// </summary>
+    protected bool TransferStep(out long moved)
+    {
+        moved = WinTransfer.Step(NeedAddScore);
+        MachineCredit = CoinCeiling.Add(MachineCredit, moved);
+        NeedAddScore -= moved;
+        Txt_WinScore.SetNumber(NeedAddScore);
+        Txt_Credit.SetNumber(MachineCredit, NumberStyle.Grouped);
+        if (NeedAddScore > 0)
+        {
+            return false;
+        }
+
+        StoreCredit();
+        Roll_Audio.Stop();
+        return true;
+    }
+
     /// <summary>The machine credit becomes the shell's coins again, stored.</summary>
     protected void CopyCreditBack()
     {

@@ -99,23 +99,12 @@ public sealed partial class PlayLmn
         ChangePlayFlow(PA_InitGame);
     }
 
-    /// <summary>One frame of the transfer, at the main machine's pace; true when it is complete (the credit is then stored).</summary>
+    /// <summary>One frame of the transfer; the summary counts each step as it moves. True when it is complete (the credit is then stored).</summary>
     public bool AddScore()
     {
-        var moved = WinTransfer.Step(NeedAddScore);
-        Lmn_Data.MyCoins = CoinCeiling.Add(Lmn_Data.MyCoins, moved);
-        NeedAddScore -= moved;
+        var done = TransferStep(out var moved);
         G_TotalWin = CoinCeiling.Sum(G_TotalWin, moved);
-        Txt_WinScore.SetNumber(NeedAddScore);
-        ShowCredit();
-        if (NeedAddScore > 0)
-        {
-            return false;
-        }
-
-        StoreCredit();
-        Roll_Audio.Stop();
-        return true;
+        return done;
     }
 
     /// <summary>The win boxes of the winning cells (an all-nine, or a paying group of sevens) on (or all off).</summary>
