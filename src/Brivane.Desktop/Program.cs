@@ -13,6 +13,7 @@ public static class Program
         var root = GameCommand.Create();
         root.Subcommands.Add(SimCommand.Create(output, error));
         root.Subcommands.Add(Bench.WindowBenchCommand.Create(output, error));
+        root.Subcommands.Add(Release.IconsCommand.Create(output, error));
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
         {
