@@ -9,11 +9,10 @@ namespace Brivane.Machine.Screen;
 /// <summary>
 /// What both machines' play screens share: the fields their templates fill alike (reels, lines, texts,
 /// buttons, overlays, sounds), one step of the state table and the reward check every frame, the landing
-/// count of the nine reel windows, their audio sources, the sound, pay-table and watch-ad buttons, and the
-/// way back to the lobby after the summary (a moment of waiting, the way-out interstitial) with the machine
-/// credit handed to the shell once, at the end of the frame that asks for the lobby (after its reward
-/// check). The rules of what is paid on the way out are in <c>.Settle</c>, the rewards and the messages that
-/// wait for the dialog in <c>.Messages</c>.
+/// count of the nine reel windows, the line markers, the win transfer's step, their audio sources, and the
+/// sound, pay-table and watch-ad buttons. The way out (exit question, summary, interstitial, the credit
+/// handed back once) is in <c>.WayOut</c> with its states in <c>.States</c>, the rules of what is paid on
+/// the way out in <c>.Settle</c>, the rewards and the messages that wait for the dialog in <c>.Messages</c>.
 /// </summary>
 public abstract partial class MachinePlayScreen : ScreenComponent, ISavesOnShutdown
 {
@@ -99,12 +98,6 @@ public abstract partial class MachinePlayScreen : ScreenComponent, ISavesOnShutd
     /// <summary>Wins counted through the win transfer, and what a confirmed exit paid, since the screen was created.</summary>
     public long G_TotalWin;
 
-    /// <summary>The wait before the way-out interstitial, in seconds.</summary>
-    private const float WaitBeforeAd = 1.5f;
-
-    /// <summary>Set once <see cref="LoadGame"/> has run: the credit goes back to the shell at the end of the frame.</summary>
-    private bool leaving;
-
     /// <summary>The number of reel windows that have landed (9: all of them).</summary>
     public int CkeckRoll_OK() => LandedReels(cs_Rollbv);
 
@@ -125,16 +118,6 @@ public abstract partial class MachinePlayScreen : ScreenComponent, ISavesOnShutd
         PlayAds.ShowRewardedAd();
     }
 
-    /// <summary>
-    /// Asks for the lobby: the messages still waiting go there at once, and the screen leaves at the end of
-    /// this frame, after its reward check, so the credit it hands back to the shell holds every reward.
-    /// </summary>
-    public void LoadGame()
-    {
-        leaving = true;
-        HandWaitingMessagesToLobby();
-    }
-
     protected override void OnFrame()
     {
         RunState();
@@ -143,14 +126,6 @@ public abstract partial class MachinePlayScreen : ScreenComponent, ISavesOnShutd
         {
             Leave();
         }
-    }
-
-    /// <summary>The machine credit becomes the shell's coins, once; then the lobby is created and this screen ends.</summary>
-    private void Leave()
-    {
-        CopyCreditBack();
-        Engine.Create(LobbyPath);
-        Node.Destroy();
     }
 
     /// <summary>The machine this screen plays (its class-wide holder's current one): the credit and the spin's win and lines.</summary>
@@ -177,92 +152,6 @@ public abstract partial class MachinePlayScreen : ScreenComponent, ISavesOnShutd
 
     /// <summary>The screen's change of state, with its log line.</summary>
     protected abstract void ChangeState(string go);
-
-    /// <summary>The summary's mode, whose Next this screen answers.</summary>
-    protected abstract string SummaryMode { get; }
-
-    /// <summary>The exit question's dialog mode, whose GO this screen answers.</summary>
-    protected abstract string ExitQuestionMode { get; }
-
-    /// <summary>The answers of the way out, registered with this screen's dialog and summary: GO confirms leaving, Next moves on.</summary>
-    protected override void OnCreated()
-    {
-        Cs_Tip.AnswerGo(ExitQuestionMode, () => ChangeState(PA_GoLobby));
-        GameOverUI.Get<Cs_OverShow>()!.AnswerNext(SummaryMode, () => ChangeState(Pa_GoLobby01));
-    }
-
-    /// <summary>Shows the summary of this screen's stakes and wins.</summary>
-    public void ShowOver_UI()
-    {
-        GameOverUI.Show();
-        GameOverUI.Get<Cs_OverShow>()!.Set_Show(G_TotalBet, G_TotalWin, SummaryMode);
-    }
-
-    /// <summary>One step of the way out when <paramref name="state"/> is one of its states (the screens' state tables end here).</summary>
-    protected void RunWayOut(string state)
-    {
-        switch (state)
-        {
-            case PA_GoLobby: GoLobby(); break;
-            case Pa_GoLobby01: GoLobby01(); break;
-            case Pa_GoLobby02: GoLobby02(); break;
-            case ExitGame: WaitExitAd(); break;
-            default: break;
-        }
-    }
-
-    /// <summary>Once: the player confirmed leaving: what was won is paid, then the summary, over anything under way.</summary>
-    private void GoLobby()
-    {
-        SettleWinnings();
-
-        // A wait overlay left up by the spin mission would cover the summary's Next for ever.
-        WaitUI.Hide();
-        Roll_Audio.Stop();
-        ShowOver_UI();
-        ChangeState(PA_WaitShowAds);
-    }
-
-    /// <summary>Once: the summary's Next: a moment of waiting before the advertisement.</summary>
-    private void GoLobby01()
-    {
-        DelayTime_0();
-        WaitUI.Show();
-        WaitUI.Get<Cs_WaitUI>()!.Txt_Tip.Text = "Wait...";
-        ChangeState(Pa_GoLobby02);
-    }
-
-    /// <summary>1.5 s later: the way-out interstitial, or the lobby at once when no network has one.</summary>
-    private void GoLobby02()
-    {
-        if (!DelayTime_Ck(WaitBeforeAd))
-        {
-            return;
-        }
-
-        if (PlayAds.RequestLeavingInterstitial(ref Ads_mode))
-        {
-            // The backstop counts from the request.
-            DelayTime_0();
-            ChangeState(ExitGame);
-        }
-        else
-        {
-            LoadGame();
-        }
-    }
-
-    /// <summary>Waits for the way-out interstitial to end (or the backstop), then goes to the lobby.</summary>
-    private void WaitExitAd()
-    {
-        if (!PlayAds.InterstitialEnded(acceptPrimaryFailed: true) && !DelayTime_Ck(AdWaits.InterstitialWaitLimitSeconds))
-        {
-            return;
-        }
-
-        PlayAds.TakeInterstitialEnd();
-        LoadGame();
-    }
 
     /// <summary>One step of the screen's state table.</summary>
     protected abstract void RunState();
