@@ -40,7 +40,7 @@ public sealed class DesktopAds : IDisposable
         var networks = new DemoAdNetworks(demoOptions, random, TimeProvider.System, log)
         {
             // The cards speak the game's language; a store without the credit yet is the first launch.
-            EnglishTexts = static () => BvData.LanguageMode == 1,
+            EnglishTexts = static () => BvData.English,
             FirstLaunch = !Services.Prefs.HasKey(PrefKeys.Credit),
         };
         var installation = Services.Install(Services.Installed with { PrimaryAds = networks.Primary, VideoAds = networks.Video });

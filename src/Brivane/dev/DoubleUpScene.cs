@@ -80,7 +80,7 @@ public sealed class DoubleUpScene : ScreenComponent
         Openings++;
         Credited += credited;
         HandedOver.Add(rate);
-        var english = BvData.LanguageMode == 1;
+        var english = BvData.English;
         var times = "×" + TextElement.Format(rate);
         var coins = Coins(credited);
         Txt_Result.Text = rate == 0

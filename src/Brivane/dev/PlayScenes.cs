@@ -48,7 +48,7 @@ public static class PlayScenes
     private static void Open(Platform.Runtime.Node root, bool english, Action? moment = null)
     {
         moment?.Invoke();
-        BvData.LanguageMode = english ? 1 : 0;
+        BvData.LanguageMode = english ? BvData.EnglishTexts : BvData.ChineseTexts;
 
         PlayBrivaneTemplate.Build(root, english);
     }

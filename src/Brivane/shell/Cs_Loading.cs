@@ -43,7 +43,7 @@ public sealed class Cs_Loading : ScreenComponent
         Engine.Host.SetResolution(720, 1280, fullScreen: true);
         Engine.Host.SetSleepAllowed(false);
         StartupLoad.EnsureLoaded(Engine.Language);
-        Txt_Load.Text = BvData.LanguageMode == 1 ? "Loading..." : "載入中...";
+        Txt_Load.Text = BvData.English ? "Loading..." : "載入中...";
         Txt_Load.Node.SetActive(Isshow);
         DelayTime_0();
     }

@@ -26,7 +26,7 @@ public sealed partial class Cs_Lobby
         }
         else if (!RewardedVideos.Request(ref Ads_mode))
         {
-            ShowTip(BvData.LanguageMode == 1 ? "Sorry！No Ad Video. \nPlease try again later!" : "目前無廣告!!\n\n並請開啟手機網路！");
+            ShowTip(BvData.English ? "Sorry！No Ad Video. \nPlease try again later!" : "目前無廣告!!\n\n並請開啟手機網路！");
         }
 
         Ads.Ads_mode.Value = AdValues.Coins;

@@ -40,7 +40,7 @@ public sealed partial class Cs_Lobby : ScreenComponent, ISavesOnShutdown
     protected override void OnStart()
     {
         Txt_MyCredit.SetNumber(BvData.MyCoins);
-        Labels.Apply(BvData.LanguageMode == 1);
+        Labels.Apply(BvData.English);
         if (BvData.IsShowBonusGameUI)
         {
             BvData.IsShowBonusGameUI = false;

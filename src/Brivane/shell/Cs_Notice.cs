@@ -33,7 +33,7 @@ public sealed class Cs_Notice : Component
     /// <summary>Shows <paramref name="text"/> in the game's language, replacing one already shown.</summary>
     public void Show(NoticeText text)
     {
-        Txt_Notice.Text = BvData.LanguageMode == 1 ? text.English : text.Chinese;
+        Txt_Notice.Text = BvData.English ? text.English : text.Chinese;
         shownAt = Now;
         SetAlpha(1f);
         Panel.Show();

@@ -51,7 +51,7 @@ public sealed class SavingStoppedNotice : Component
             return;
         }
 
-        text.Text = BvData.LanguageMode == 1 ? EnglishText : ChineseText;
+        text.Text = BvData.English ? EnglishText : ChineseText;
         strip.Show();
     }
 }

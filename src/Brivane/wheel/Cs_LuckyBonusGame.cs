@@ -92,7 +92,7 @@ public sealed partial class Cs_LuckyBonusGame : ScreenComponent, ISavesOnShutdow
     protected override void OnStart()
     {
         StartupLoad.LoadTickets();
-        Labels.Apply(BvData.LanguageMode == 1);
+        Labels.Apply(BvData.English);
         MyCoins.SetNumber(BvData.MyCoins);
         MyTickets.SetNumber(BvData.MyTickets);
         Txt_WinScore.Text = string.Empty;

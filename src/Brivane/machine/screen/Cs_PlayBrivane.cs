@@ -100,7 +100,7 @@ public sealed partial class Cs_PlayBrivane : MachinePlayScreen
     /// <summary>True until the first pass through "PA_InitGame", the screen's opening.</summary>
     private bool openingPass = true;
 
-    private static bool English => BvData.LanguageMode == 1;
+    private static bool English => BvData.English;
 
     /// <summary>The state the exit question's Next was answered in (it sets "PA_GoLobby" over it): what was under way then is settled.</summary>
     private static string stateAtExit = PA_Init;

@@ -66,7 +66,7 @@ public abstract partial class MachinePlayScreen
 
         Services.Log.Info("Credit " + MachineCredit + " after a spin: refilled to " + StartupLoad.RefillCoins);
         MachineCredit = StartupLoad.RefillCoins;
-        Announce(BvData.LanguageMode == 1
+        Announce(BvData.English
             ? "Out of coins!\n\nRefilled to " + TextElement.Format(StartupLoad.RefillCoins, NumberStyle.Grouped)
             : "彩分用完了！\n\n補充至 " + TextElement.Format(StartupLoad.RefillCoins, NumberStyle.Grouped) + " 分");
     }

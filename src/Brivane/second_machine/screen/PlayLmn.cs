@@ -36,7 +36,7 @@ public sealed partial class PlayLmn : MachinePlayScreen
     /// <summary>The all-nine celebration's title, which names the jackpot won.</summary>
     public TextElement Txt_AllWinTitle = null!;
 
-    private static bool English => BvData.LanguageMode == 1;
+    private static bool English => BvData.English;
 
     /// <summary>Logs the change of state and sets it.</summary>
     public static void ChangePlayFlow(string Go) => PlayFlow.Change("Lmn_PlayLmn: ", ref Play_PA, Go);
