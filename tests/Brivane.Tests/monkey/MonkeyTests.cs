@@ -49,7 +49,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         };
         using var networks = new DemoAdNetworks(options, new Xoshiro256Random((ulong)seed + 1), clock, log);
         TestServices.Install(random: new Xoshiro256Random((ulong)seed), log: log, prefs: prefs, primaryAds: networks.Primary, videoAds: networks.Video, clock: clock);
-        BvData.ResetToStart();
+        GameStatics.ResetAll();
 
         HeadlessBackend backend = null!;
         Engine engine = null!;
