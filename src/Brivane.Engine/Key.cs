@@ -1,6 +1,6 @@
 namespace Brivane.Platform.Runtime;
 
-/// <summary>The keys a desktop player uses. The window's own keys (full screen) stay in the backend.</summary>
+/// <summary>The keys a desktop player uses. The window's own keys (full screen) are the host's: it keeps them from the game's keyboard.</summary>
 public enum Key
 {
     None = 0,

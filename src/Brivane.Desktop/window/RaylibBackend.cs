@@ -7,6 +7,7 @@ using Brivane.Desktop.Audio;
 using Brivane.Desktop.Fonts;
 using Brivane.Platform;
 using Brivane.Platform.Runtime;
+using Brivane.Shell;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -14,7 +15,7 @@ namespace Brivane.Desktop.Window;
 
 /// <summary>
 /// The game in a native window through raylib: the virtual screen letterboxed into a resizable window,
-/// F11 or Alt+Enter for full screen, the mouse in virtual units, 60 frames a second with vsync, sound,
+/// the window's full-screen keys (<see cref="WindowKeys"/>: F11 or Alt+Enter), the mouse in virtual units, 60 frames a second with vsync, sound,
 /// and the automation of tests and CI (stop after N frames, capture chosen frames). A frame that changes
 /// nothing on screen is not shown again at all (with vsync), so a still screen costs almost nothing.
 /// </summary>
@@ -168,9 +169,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         lastFrame = now;
         audio.Update(elapsed);
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        var fullScreenPresses = eventQueue
-            ? WindowEventQueue.TakeFullScreenPresses()
-            : (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)) ? 1 : 0);
+        var fullScreenPresses = eventQueue ? WindowEventQueue.TakeFullScreenPresses() : PolledFullScreenPresses(alt);
         if (fullScreenPresses % 2 == 1)
         {
             Raylib.ToggleBorderlessWindowed();
@@ -180,6 +179,22 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         input = eventQueue ? QueuedInput(elapsed, keys) : PolledInput(elapsed, keys);
         return true;
+    }
+
+    /// <summary>1 when a full-screen key went down this frame, from raylib's key states.</summary>
+    private static int PolledFullScreenPresses(bool alt)
+    {
+        var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        foreach (var chord in WindowKeys.FullScreen.Keys)
+        {
+            var held = chord.Modifier switch { KeyModifier.Alt => alt, KeyModifier.Shift => shift, _ => true };
+            if (held && RaylibKeyboard.IsPressed(chord.Key))
+            {
+                return 1;
+            }
+        }
+
+        return 0;
     }
 
     /// <summary>The frame's input with every button change the window system delivered since the last frame.</summary>

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Brivane.Platform;
 using Brivane.Platform.Runtime;
+using Brivane.Shell;
 
 namespace Brivane.Desktop.Window;
 
@@ -63,7 +64,7 @@ internal sealed class RaylibHost(ILog log, SystemLanguage? language = null) : IH
     {
         if (log.IsInfoEnabled)
         {
-            log.Info($"Display of {width} × {height}{(fullScreen ? " full screen" : string.Empty)} requested; the window keeps the player's size (F11 or Alt+Enter for full screen)");
+            log.Info($"Display of {width} × {height}{(fullScreen ? " full screen" : string.Empty)} requested; the window keeps the player's size ({WindowKeys.FullScreen.Written(" or ")} for full screen)");
         }
     }
 

@@ -1,4 +1,5 @@
 using Brivane.Platform.Runtime;
+using Brivane.Shell;
 using Raylib_cs;
 
 namespace Brivane.Desktop.Window;
@@ -7,11 +8,17 @@ namespace Brivane.Desktop.Window;
 /// Reads the game's keys from raylib each frame: pressed, held, released and the system's key repeat. A key
 /// pressed and released between two frames (a quick tap, or a key sent by a tool) leaves no trace in raylib's
 /// key states, only in its queue of presses: such a key is reported pressed and released in the same frame.
+/// The window's own keys (<see cref="WindowKeys"/>) do not reach the game: a key it takes alone never, one
+/// it takes with Alt while Alt is held.
 /// </summary>
 internal static class RaylibKeyboard
 {
-    /// <summary>Each game key with the raylib keys that give it (F11 stays the window's full-screen key).</summary>
-    private static readonly (Key Key, KeyboardKey Raylib)[] Map = BuildMap();
+    /// <summary>Each key with the raylib keys that give it.</summary>
+    private static readonly (Key Key, KeyboardKey Raylib)[] AllKeys = BuildMap();
+
+    /// <summary>The game's keys: all but those the window takes alone.</summary>
+    private static readonly (Key Key, KeyboardKey Raylib)[] Map =
+        [.. AllKeys.Where(m => !WindowKeys.FullScreen.Keys.Contains(new KeyChord(m.Key)))];
 
     private static readonly Dictionary<int, Key> ByRaylibKey = Map.ToDictionary(m => (int)m.Raylib, m => m.Key);
 
@@ -20,9 +27,9 @@ internal static class RaylibKeyboard
         KeySet pressed = default, held = default, released = default, repeated = default;
         foreach (var (key, raylibKey) in Map)
         {
-            if (alt && key == Key.Enter)
+            if (alt && TakenWithAlt(key))
             {
-                continue; // Alt+Enter toggles full screen.
+                continue;
             }
 
             if (Raylib.IsKeyPressed(raylibKey))
@@ -49,7 +56,7 @@ internal static class RaylibKeyboard
         // Presses this frame in the order they came; a key no longer down was released within the frame.
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
-            if (ByRaylibKey.TryGetValue(code, out var key) && !(alt && key == Key.Enter))
+            if (ByRaylibKey.TryGetValue(code, out var key) && !(alt && TakenWithAlt(key)))
             {
                 pressed = pressed.With(key);
                 if (!held.Contains(key))
@@ -61,6 +68,26 @@ internal static class RaylibKeyboard
 
         return new KeyboardState(pressed, held, released, repeated);
     }
+
+    /// <summary>The raylib key codes (the window library's codes) that give <paramref name="key"/>.</summary>
+    public static IEnumerable<int> Codes(Key key) => AllKeys.Where(m => m.Key == key).Select(m => (int)m.Raylib);
+
+    /// <summary>Whether a raylib key that gives <paramref name="key"/> went down this frame.</summary>
+    public static bool IsPressed(Key key)
+    {
+        foreach (var (game, raylibKey) in AllKeys)
+        {
+            if (game == key && Raylib.IsKeyPressed(raylibKey))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether the window takes <paramref name="key"/> when it comes with Alt.</summary>
+    private static bool TakenWithAlt(Key key) => Array.IndexOf(WindowKeys.FullScreen.Keys, KeyChord.Alt(key)) >= 0;
 
     private static (Key, KeyboardKey)[] BuildMap()
     {
@@ -91,10 +118,7 @@ internal static class RaylibKeyboard
         map.Add((Key.Slash, KeyboardKey.Slash));
         for (var i = 0; i < 12; i++)
         {
-            if (i != 10)
-            {
-                map.Add((Key.F1 + i, KeyboardKey.F1 + i));
-            }
+            map.Add((Key.F1 + i, KeyboardKey.F1 + i));
         }
 
         return [.. map];

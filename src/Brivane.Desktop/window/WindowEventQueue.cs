@@ -2,12 +2,14 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Brivane.Platform;
+using Brivane.Shell;
 using Raylib_cs;
 
 namespace Brivane.Desktop.Window;
 
 /// <summary>
-/// Every press and release of the left mouse button, and every F11 or Alt+Enter, as the window system
+/// Every press and release of the left mouse button, and every press of the window's full-screen keys
+/// (<see cref="WindowKeys.FullScreen"/>: F11, Alt+Enter), as the window system
 /// delivers them, in order. raylib keeps only each button's state once a frame, so a click whose press
 /// and release come between two frames (a touchpad tap, a tool's click) would leave no trace; its window
 /// library calls back on every event, so this hooks its own callbacks in front of raylib's (which still
@@ -20,17 +22,19 @@ internal static unsafe class WindowEventQueue
     private const int LeftButton = 0;
     private const int Release = 0;
     private const int Press = 1;
-    private const int KeyEnter = 257;
-    private const int KeyPadEnter = 335;
-    private const int KeyF11 = 300;
+    private const int ModifierShift = 0x0001;
     private const int ModifierAlt = 0x0004;
+
+    /// <summary>The full-screen keys as the window library's key codes, each with the modifier it needs (0: none).</summary>
+    private static readonly (int Code, int Modifier)[] FullScreenCodes =
+        [.. WindowKeys.FullScreen.Keys.SelectMany(chord => RaylibKeyboard.Codes(chord.Key).Select(code => (code, ModifierOf(chord.Modifier))))];
 
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> raylibMouseButton;
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, int, void> raylibKey;
     private static PointerChange[] changes = new PointerChange[16];
     private static int changeCount;
     private static int fullScreenPresses;
-    private static int altEnterPresses;
+    private static int takenWithModifier;
 
     /// <summary>A button change in window pixels.</summary>
     public readonly record struct PointerChange(Vector2 WindowPosition, bool Down);
@@ -49,7 +53,7 @@ internal static unsafe class WindowEventQueue
         if (reason is null)
         {
             Installed = true;
-            log.Info("Window: mouse buttons and F11 / Alt+Enter come from the window system's event queue");
+            log.Info($"Window: mouse buttons and {WindowKeys.FullScreen.Written(" / ")} come from the window system's event queue");
             return true;
         }
 
@@ -65,7 +69,7 @@ internal static unsafe class WindowEventQueue
         return taken;
     }
 
-    /// <summary>How many times F11 or Alt+Enter was pressed since the last call.</summary>
+    /// <summary>How many times a full-screen key was pressed since the last call.</summary>
     public static int TakeFullScreenPresses()
     {
         var presses = fullScreenPresses;
@@ -73,13 +77,23 @@ internal static unsafe class WindowEventQueue
         return presses;
     }
 
-    /// <summary>Whether Enter was pressed with Alt since the last call (that Enter is the window's, not the game's).</summary>
+    /// <summary>
+    /// Whether a full-screen key that needs a modifier (Alt+Enter) was pressed since the last call: its key
+    /// (that Enter) is the window's, not the game's.
+    /// </summary>
     public static bool TakeAltEnter()
     {
-        var seen = altEnterPresses > 0;
-        altEnterPresses = 0;
+        var seen = takenWithModifier > 0;
+        takenWithModifier = 0;
         return seen;
     }
+
+    private static int ModifierOf(KeyModifier modifier) => modifier switch
+    {
+        KeyModifier.Shift => ModifierShift,
+        KeyModifier.Alt => ModifierAlt,
+        _ => 0,
+    };
 
     private static string? TryInstall()
     {
@@ -172,14 +186,14 @@ internal static unsafe class WindowEventQueue
             return;
         }
 
-        if (key == KeyF11)
+        foreach (var (code, modifier) in FullScreenCodes)
         {
-            fullScreenPresses++;
-        }
-        else if (key is KeyEnter or KeyPadEnter && (mods & ModifierAlt) != 0)
-        {
-            fullScreenPresses++;
-            altEnterPresses++;
+            if (key == code && (mods & modifier) == modifier)
+            {
+                fullScreenPresses++;
+                takenWithModifier += modifier != 0 ? 1 : 0;
+                return;
+            }
         }
     }
 

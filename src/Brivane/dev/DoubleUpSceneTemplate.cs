@@ -25,7 +25,7 @@ public static class DoubleUpSceneTemplate
         var english = BvData.English;
 
         var scene = root.Add<DoubleUpScene>();
-        TemplateKit.Image(root, "Background", ArtCatalogue.Background[0], VirtualScreen.Width / 2f, VirtualScreen.Height / 2f, VirtualScreen.Width, VirtualScreen.Height);
+        TemplateKit.Image(root, "Background", ArtCatalogue.Background[0], TemplateKit.FullScreen);
         TemplateKit.Text(root, "Title", "BRIVANE", 360f, 92f, 680f, 110f, 92f, Palette.Gold);
         TemplateKit.Text(root, "Cap_Win", english ? "WIN" : "贏分", 360f, 190f, 300f, 32f, 24f, Palette.Muted);
         TemplateKit.Image(root, "Plate_Win", ArtCatalogue.Plates[ArtCatalogue.PlateDisplay], 360f, 240f, 300f, 82f);

@@ -27,7 +27,7 @@ public static class GalleryTemplate
     private static void Build(Node root)
     {
         var screen = root.Add<GalleryScreen>();
-        TemplateKit.Image(root, "Background", ArtCatalogue.Background[0], VirtualScreen.Width / 2f, VirtualScreen.Height / 2f, VirtualScreen.Width, VirtualScreen.Height);
+        TemplateKit.Image(root, "Background", ArtCatalogue.Background[0], TemplateKit.FullScreen);
 
         TemplateKit.Text(root, "Title", "BRIVANE", 360f, 92f, 680f, 110f, 92f, Palette.Gold);
         TemplateKit.Text(root, "Subtitle", "REEL GALLERY  ·  轉輪展示", 360f, 162f, 680f, 44f, 28f, Palette.Muted);
@@ -47,7 +47,6 @@ public static class GalleryTemplate
         var reelArea = TemplateKit.Box(root, "ReelArea", Color4.Transparent, MachineArea.GridX, MachineArea.GridY, 648f, 648f);
         var reelButton = reelArea.Node.Add<Button>();
         reelButton.Click += screen.SpinOrStop;
-        reelButton.Keys = [Key.Space, Key.Enter];
 
         var stop = TemplateKit.Button(root, "BTN_Stop", ArtCatalogue.Buttons, ArtCatalogue.ButtonRed, "STOP", 130f, 1066f, 210f, 75f);
         var spin = TemplateKit.Button(root, "BTN_Spin", ArtCatalogue.Buttons, ArtCatalogue.ButtonGold, "SPIN", 360f, 1066f, 238f, 85f, 40f);
@@ -55,7 +54,7 @@ public static class GalleryTemplate
         stop.Click += screen.Stop;
         spin.Click += screen.Spin;
         message.Click += screen.ShowNextMessage;
-        message.Keys = [Key.M];
+        DevSceneKeys.Gallery.Bind(root);
 
         TemplateKit.Text(root, "Hint", "Click the reels or press SPIN\n點擊轉輪或按下 SPIN 開始", 360f, 1178f, 680f, 90f, 26f, Palette.Muted);
 

@@ -20,7 +20,7 @@ public static class OverlayGalleryTemplate
     {
         var screen = root.Add<OverlayGalleryScreen>();
         screen.English = english;
-        TemplateKit.Image(root, "Background", ArtCatalogue.Background[0], VirtualScreen.Width / 2f, VirtualScreen.Height / 2f, VirtualScreen.Width, VirtualScreen.Height);
+        TemplateKit.Image(root, "Background", ArtCatalogue.Background[0], TemplateKit.FullScreen);
         TemplateKit.Text(root, "Title", english ? "OVERLAYS" : "畫面展示", 360f, 92f, 680f, 110f, 80f, Palette.Gold);
         screen.Txt_Stage = TemplateKit.Text(root, "Txt_Stage", string.Empty, 360f, 170f, 680f, 44f, 28f, Palette.Muted);
 
@@ -35,7 +35,6 @@ public static class OverlayGalleryTemplate
         screen.Banner = FreeGameBannerTemplate.Build(root, english);
 
         var compare = TemplateKit.Button(root, "BTN_Compare", ArtCatalogue.Buttons, ArtCatalogue.ButtonPurple, english ? "COMPARE" : "比倍", 360f, 1110f, 260f, 86f);
-        compare.Keys = [Key.D];
         compare.Click += screen.Compare;
 
         // Lowest first, as on the play screen: floating text, celebration, pay table, summary.
@@ -47,7 +46,7 @@ public static class OverlayGalleryTemplate
 
         var next = TemplateKit.Button(root, "BTN_Gallery", ArtCatalogue.Buttons, ArtCatalogue.ButtonGrey, english ? "NEXT (N)" : "下一個 (N)", 620f, 1256f, 170f, 44f, 22f);
         next.Node.DrawOrder = 1000;
-        next.Keys = [Key.N];
         next.Click += screen.NextByHand;
+        DevSceneKeys.OverlayGallery.Bind(root);
     }
 }

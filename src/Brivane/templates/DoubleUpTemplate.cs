@@ -29,6 +29,23 @@ public static class DoubleUpTemplate
     private const float GuessButtonsY = 380f, TakeButtonsY = 474f, ButtonX = 165f, ButtonWidth = 290f, ButtonHeight = 86f;
     private const float HintY = 532f;
 
+    /// <summary>The panel's corners, the rim's a little rounder than the felt's inside it.</summary>
+    private const float RimCorner = 34f, FeltCorner = 30f;
+
+    /// <summary>Each text's box (centred on the panel's axis unless a side is given) and size.</summary>
+    private static readonly Place Title = new(0f, TitleY, 600f, 80f);
+    private static readonly Place Level = new(0f, LevelY, 400f, 56f);
+    private static readonly Place Ladder = new(0f, LadderY, 640f, 70f);
+    private static readonly Place Result = new(0f, ResultY, 600f, 100f);
+    private static readonly Place StripCaption = new(0f, StripCaptionY, 600f, 34f);
+    private static readonly Place Hint = new(0f, HintY, 640f, 30f);
+    private const float TitleSize = 60f, LevelSize = 42f, LadderSize = 26f, ResultSize = 84f, StripCaptionSize = 24f, HintSize = 22f;
+
+    /// <summary>An amount's caption above its plate, and the number on the plate.</summary>
+    private const float AmountCaptionHeight = 34f, AmountCaptionSize = 26f, AmountNumberSize = 44f;
+
+    private const float GuessLabelSize = 40f, TakeLabelSize = 36f;
+
     /// <summary>Builds the overlay under <paramref name="parent"/> (a screen root, origin top-left), hidden.</summary>
     public static Tbv_Compare Build(Node parent, bool english, string name = DefaultName)
     {
@@ -45,31 +62,28 @@ public static class DoubleUpTemplate
 
     private static void BuildPanel(Node node, bool english, Tbv_Compare compare)
     {
-        TemplateKit.Box(node, "Rim", Palette.Gold, 0f, PanelY, PanelWidth, PanelHeight, 34f).BlocksPointer = true;
-        TemplateKit.Box(node, "Panel", Palette.Felt, 0f, PanelY, PanelWidth - (2 * PanelRim), PanelHeight - (2 * PanelRim), 30f);
+        TemplateKit.Box(node, "Rim", Palette.Gold, 0f, PanelY, PanelWidth, PanelHeight, RimCorner).BlocksPointer = true;
+        TemplateKit.Box(node, "Panel", Palette.Felt, 0f, PanelY, PanelWidth - (2 * PanelRim), PanelHeight - (2 * PanelRim), FeltCorner);
 
-        TemplateKit.Text(node, "Title", english ? "DOUBLE UP" : "比倍遊戲", 0f, TitleY, 600f, 80f, 60f, Palette.Gold);
-        compare.Txt_NowLevel = TemplateKit.Text(node, "Txt_NowLevel", string.Empty, 0f, LevelY, 400f, 56f, 42f, Palette.Cream);
+        TemplateKit.Text(node, "Title", english ? "DOUBLE UP" : "比倍遊戲", Title, TitleSize, Palette.Gold);
+        compare.Txt_NowLevel = TemplateKit.Text(node, "Txt_NowLevel", string.Empty, Level, LevelSize, Palette.Cream);
 
-        TemplateKit.Text(node, "Cap_WinScore01", english ? "WIN" : "贏分", -AmountX, AmountCaptionY, PlateWidth, 34f, 26f, Palette.Muted);
+        TemplateKit.Text(node, "Cap_WinScore01", english ? "WIN" : "贏分", -AmountX, AmountCaptionY, PlateWidth, AmountCaptionHeight, AmountCaptionSize, Palette.Muted);
         TemplateKit.Image(node, "Plate_WinScore01", ArtCatalogue.Plates[ArtCatalogue.PlateDisplay], -AmountX, AmountY, PlateWidth, PlateHeight);
-        compare.Txt_WinScore01 = TemplateKit.Text(node, "Txt_WinScore01", "0", -AmountX, AmountY, PlateWidth - 30f, PlateHeight - 12f, 44f, Palette.Gold);
-        TemplateKit.Text(node, "Cap_WinScore", english ? "AT STAKE" : "可得分數", AmountX, AmountCaptionY, PlateWidth, 34f, 26f, Palette.Muted);
+        compare.Txt_WinScore01 = TemplateKit.Text(node, "Txt_WinScore01", "0", -AmountX, AmountY, PlateWidth - 30f, PlateHeight - 12f, AmountNumberSize, Palette.Gold);
+        TemplateKit.Text(node, "Cap_WinScore", english ? "AT STAKE" : "可得分數", AmountX, AmountCaptionY, PlateWidth, AmountCaptionHeight, AmountCaptionSize, Palette.Muted);
         TemplateKit.Image(node, "Plate_WinScore", ArtCatalogue.Plates[ArtCatalogue.PlateDisplay], AmountX, AmountY, PlateWidth, PlateHeight);
-        compare.Txt_WinScore = TemplateKit.Text(node, "Txt_WinScore", "0", AmountX, AmountY, PlateWidth - 30f, PlateHeight - 12f, 44f, Palette.Digits);
+        compare.Txt_WinScore = TemplateKit.Text(node, "Txt_WinScore", "0", AmountX, AmountY, PlateWidth - 30f, PlateHeight - 12f, AmountNumberSize, Palette.Digits);
 
         var ladder = "×" + string.Join("  ×", compare.WinRate);
         var rule = english ? "Big 7–K  ·  Small A–7  ·  a 7 wins both" : "大 7～K  ·  小 A～7  ·  7 大小皆贏";
-        TemplateKit.Text(node, "Ladder", ladder + "\n" + rule, 0f, LadderY, 640f, 70f, 26f, Palette.PaleGold);
+        TemplateKit.Text(node, "Ladder", ladder + "\n" + rule, Ladder, LadderSize, Palette.PaleGold);
 
-        compare.Txt_WinTip01 = TemplateKit.Text(node, "Txt_WinTip01", string.Empty, 0f, ResultY, 600f, 100f, 84f, Palette.Gold);
+        compare.Txt_WinTip01 = TemplateKit.Text(node, "Txt_WinTip01", string.Empty, Result, ResultSize, Palette.Gold);
         compare.Txt_WinTip01.Node.Hide();
 
-        TemplateKit.Text(node, "Cap_OldCard", english ? "PREVIOUS CARDS" : "前面的牌", 0f, StripCaptionY, 600f, 34f, 24f, Palette.Muted);
-        var keys = english
-            ? "Keys: Enter / D double · ↑ big · ↓ small · Space take"
-            : "按鍵：Enter / D 比倍 · ↑ 大 · ↓ 小 · 空白鍵 得分";
-        TemplateKit.Text(node, "Hint", keys, 0f, HintY, 640f, 30f, 22f, Palette.Muted);
+        TemplateKit.Text(node, "Cap_OldCard", english ? "PREVIOUS CARDS" : "前面的牌", StripCaption, StripCaptionSize, Palette.Muted);
+        TemplateKit.Text(node, "Hint", OverlayKeys.DoubleUp.HintLine(english), Hint, HintSize, Palette.Muted);
     }
 
     private static void BuildCards(Node node, Tbv_Compare compare)
@@ -97,11 +111,11 @@ public static class DoubleUpTemplate
     private static void BuildButtons(Node node, bool english, Tbv_Compare compare)
     {
         var sheet = ArtCatalogue.Buttons;
-        compare.BTN_Big = TemplateKit.Button(node, "BTN_Big", sheet, ArtCatalogue.ButtonRed, english ? "BIG ▲" : "大 ▲", -ButtonX, GuessButtonsY, ButtonWidth, ButtonHeight, 40f);
-        compare.BTN_Small = TemplateKit.Button(node, "BTN_Small", sheet, ArtCatalogue.ButtonBlue, english ? "SMALL ▼" : "小 ▼", ButtonX, GuessButtonsY, ButtonWidth, ButtonHeight, 40f);
-        compare.BTN_Score = TemplateKit.Button(node, "BTN_Score", sheet, ArtCatalogue.ButtonGreen, english ? "TAKE WIN" : "得分", -ButtonX, TakeButtonsY, ButtonWidth, ButtonHeight, 36f);
-        compare.BTN_Exit = TemplateKit.Button(node, "BTN_Exit", sheet, ArtCatalogue.ButtonGrey, english ? "EXIT" : "離開", -ButtonX, TakeButtonsY, ButtonWidth, ButtonHeight, 36f);
-        compare.BTN_Compare = TemplateKit.Button(node, "BTN_Compare", sheet, ArtCatalogue.ButtonGold, english ? "DOUBLE" : "比倍", ButtonX, TakeButtonsY, ButtonWidth, ButtonHeight, 36f);
+        compare.BTN_Big = TemplateKit.Button(node, "BTN_Big", sheet, ArtCatalogue.ButtonRed, english ? "BIG ▲" : "大 ▲", -ButtonX, GuessButtonsY, ButtonWidth, ButtonHeight, GuessLabelSize);
+        compare.BTN_Small = TemplateKit.Button(node, "BTN_Small", sheet, ArtCatalogue.ButtonBlue, english ? "SMALL ▼" : "小 ▼", ButtonX, GuessButtonsY, ButtonWidth, ButtonHeight, GuessLabelSize);
+        compare.BTN_Score = TemplateKit.Button(node, "BTN_Score", sheet, ArtCatalogue.ButtonGreen, english ? "TAKE WIN" : "得分", -ButtonX, TakeButtonsY, ButtonWidth, ButtonHeight, TakeLabelSize);
+        compare.BTN_Exit = TemplateKit.Button(node, "BTN_Exit", sheet, ArtCatalogue.ButtonGrey, english ? "EXIT" : "離開", -ButtonX, TakeButtonsY, ButtonWidth, ButtonHeight, TakeLabelSize);
+        compare.BTN_Compare = TemplateKit.Button(node, "BTN_Compare", sheet, ArtCatalogue.ButtonGold, english ? "DOUBLE" : "比倍", ButtonX, TakeButtonsY, ButtonWidth, ButtonHeight, TakeLabelSize);
         compare.BTN_Exit.Node.Hide();
 
         compare.BTN_Big.Click += compare.Fun_BTN_Big;
@@ -109,11 +123,6 @@ public static class DoubleUpTemplate
         compare.BTN_Compare.Click += compare.Fun_GoCompare;
         compare.BTN_Score.Click += compare.Fun_BTN_ExitScore;
         compare.BTN_Exit.Click += compare.Fun_BTN_ExitScore;
-
-        compare.BTN_Big.Keys = [Key.Up];
-        compare.BTN_Small.Keys = [Key.Down];
-        compare.BTN_Compare.Keys = [Key.Enter, Key.D];
-        compare.BTN_Score.Keys = [Key.Space];
-        compare.BTN_Exit.Keys = [Key.Space];
+        OverlayKeys.DoubleUp.Bind(node);
     }
 }

@@ -39,6 +39,9 @@ public sealed class MachineArea
         return (GridX + (column * Pitch), GridY + (row * Pitch));
     }
 
+    /// <summary>The cabinet's picture and the line markers' (both centred on the grid).</summary>
+    private const float CabinetSize = 680f, LineMarkerSize = 640f;
+
     /// <summary>
     /// Builds the area on a play screen's <paramref name="root"/> drawn at <paramref name="scale"/>, its grid
     /// centred across the screen at <paramref name="gridCentreY"/>, with the line markers hidden.
@@ -59,7 +62,7 @@ public sealed class MachineArea
     /// <summary>Builds the area under <paramref name="parent"/>, whose origin is the screen's top-left corner.</summary>
     public static MachineArea Build(Node parent)
     {
-        var cabinet = TemplateKit.Image(parent, "Machine", ArtCatalogue.MachinePanel[0], GridX, GridY, 680f, 680f).Node;
+        var cabinet = TemplateKit.Image(parent, "Machine", ArtCatalogue.MachinePanel[0], GridX, GridY, CabinetSize, CabinetSize).Node;
 
         var reelsNode = TemplateKit.Child(parent, "Reels");
         var reels = new Cs_RollBv[9];
@@ -73,7 +76,7 @@ public sealed class MachineArea
         var lines = new ImageElement[8];
         for (var i = 0; i < lines.Length; i++)
         {
-            lines[i] = TemplateKit.Image(linesNode, "Img_Line" + i, ArtCatalogue.LineMarkers[i], 0f, 0f, 640f, 640f);
+            lines[i] = TemplateKit.Image(linesNode, "Img_Line" + i, ArtCatalogue.LineMarkers[i], 0f, 0f, LineMarkerSize, LineMarkerSize);
         }
 
         return new MachineArea(cabinet, reels, lines);

@@ -14,6 +14,9 @@ public static class ReelWindowTemplate
     /// <summary>Symbol images are a little smaller than the pitch, leaving a margin between them.</summary>
     private const float SymbolSize = 88f;
 
+    /// <summary>Centred on the window: the bonus box behind the well, the well and its glass, the win box over them.</summary>
+    private const float BonusBoxSize = 120f, WellSize = 104f, WinBoxSize = 112f;
+
     /// <summary>How much of the strip's colour covers the well (0 none, 1 all of it).</summary>
     private const float StripWash = 0.3f;
 
@@ -26,9 +29,9 @@ public static class ReelWindowTemplate
         window.LocalScale = scale;
         var reel = window.Add<Cs_RollBv>();
 
-        reel.Roll_BoxBG = TemplateKit.Image(window, "Roll_BoxBG", ArtCatalogue.WinBox[ArtCatalogue.BoxBonus], 0f, 0f, 120f, 120f);
+        reel.Roll_BoxBG = TemplateKit.Image(window, "Roll_BoxBG", ArtCatalogue.WinBox[ArtCatalogue.BoxBonus], 0f, 0f, BonusBoxSize, BonusBoxSize);
         reel.Roll_BoxBG.Node.Hide();
-        TemplateKit.Image(window, "Well", ArtCatalogue.ReelWindow[ArtCatalogue.ReelWell], 0f, 0f, 104f, 104f);
+        TemplateKit.Image(window, "Well", ArtCatalogue.ReelWindow[ArtCatalogue.ReelWell], 0f, 0f, WellSize, WellSize);
 
         var mask = TemplateKit.Child(window, "Mask");
         mask.Add<MaskElement>().Size = new(Cs_RollBv.SymbolHeight, Cs_RollBv.SymbolHeight);
@@ -48,8 +51,8 @@ public static class ReelWindowTemplate
             reel.Roll_Img[k] = TemplateKit.Image(reel.Roll.Node, "Img" + k, picture, 0f, Cs_RollBv.SymbolHeight * (k - 2), SymbolSize, SymbolSize);
         }
 
-        TemplateKit.Image(window, "Glass", ArtCatalogue.ReelWindow[ArtCatalogue.ReelGlass], 0f, 0f, 104f, 104f);
-        reel.Roll_Box02 = TemplateKit.Image(window, "Roll_Box02", ArtCatalogue.WinBox[ArtCatalogue.BoxWin], 0f, 0f, 112f, 112f);
+        TemplateKit.Image(window, "Glass", ArtCatalogue.ReelWindow[ArtCatalogue.ReelGlass], 0f, 0f, WellSize, WellSize);
+        reel.Roll_Box02 = TemplateKit.Image(window, "Roll_Box02", ArtCatalogue.WinBox[ArtCatalogue.BoxWin], 0f, 0f, WinBoxSize, WinBoxSize);
         return reel;
     }
 }

@@ -79,8 +79,8 @@ public sealed class Cs_KeyHelpTests
 
         var main = Rows(play.Screen.KeyHelp!.Panel);
         var second = Rows(lumino.Screen.KeyHelp!.Panel);
-        Assert.Equal(PlayTexts.Keys.Length, main.Split('|').Length);
-        Assert.Equal(LmnTexts.Keys.Length, second.Split('|').Length);
+        Assert.Equal(PlayKeys.Help.HelpRows().Count, main.Split('|').Length);
+        Assert.Equal(LmnKeys.Help.HelpRows().Count, second.Split('|').Length);
         Assert.Contains(english ? "Lower red / blue bet (hold)" : "減紅注 / 減藍注（按住連減）", main);
         Assert.DoesNotContain(english ? "Double-up" : "比倍遊戲", second);
     }

@@ -1,5 +1,3 @@
-using Brivane.Shell;
-
 namespace Brivane.Templates;
 
 /// <summary>The second machine's template labels in one language (the screen's messages are the screen's).</summary>
@@ -32,16 +30,4 @@ public sealed class LmnTexts(bool english)
     public string WatchAd => english ? "WATCH AD" : "看廣告";
 
     public string FirstTip => english ? "SPIN Or BET" : "請押注或開始遊戲";
-
-    /// <summary>The screen's keys, as its key help lists them.</summary>
-    public static readonly KeyHelpRow[] Keys =
-    [
-        new("↑  /  ↓", "加注 / 減注（按住連續）", "Raise / lower the stake (hold)"),
-        new("Space", "旋轉、停止", "Spin, stop"),
-        new("W", "看廣告（出現時）", "Watch an ad (when offered)"),
-        new("P", "賠率表", "Pay table"),
-        new("M", "音效 開 / 關", "Sound on / off"),
-        new("Esc", "返回大廳", "Back to the lobby"),
-        new("F11", "全螢幕", "Full screen"),
-    ];
 }

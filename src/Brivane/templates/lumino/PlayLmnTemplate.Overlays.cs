@@ -7,7 +7,10 @@ namespace Brivane.Templates;
 /// <summary>The overlays, lowest first: all-nine celebration, pay table, summary, wait, dialog.</summary>
 public static partial class PlayLmnTemplate
 {
-    private const int AllNineOrder = 110, PayTableOrder = 130, SummaryOrder = 140, WaitOrder = 150, DialogOrder = 160;
+    private const int AllNineOrder = 110, PayTableOrder = 130, SummaryOrder = 140, WaitOrder = 150, KeyHelpOrder = 155, DialogOrder = 160;
+
+    /// <summary>The notice sits over the lowest row of reels, which stand still whenever a notice is due.</summary>
+    private const float NoticeY = GridCentreY + 190f;
 
     private static void BuildOverlays(Node root, PlayLmn screen, bool english)
     {
@@ -23,12 +26,12 @@ public static partial class PlayLmnTemplate
 
         screen.WaitUI = Stack(WaitUITemplate.Build(root).Node, WaitOrder);
 
-        screen.KeyHelp = KeyHelpTemplate.Build(root, LmnTexts.Keys, english, VirtualScreen.Width / 2f, KeyHintY, 155);
+        screen.KeyHelp = KeyHelpTemplate.Build(root, LmnKeys.Help, english, VirtualScreen.Width / 2f, KeyHintY, KeyHelpOrder);
 
         screen.Cs_Tip = MsgTipTemplate.Build(root, "Tip");
         screen.Tip = Stack(screen.Cs_Tip.Node, DialogOrder);
 
-        screen.Notice = NoticeTemplate.Build(root, VirtualScreen.Width / 2f, GridCentreY + 190f);
+        screen.Notice = NoticeTemplate.Build(root, VirtualScreen.Width / 2f, NoticeY);
         screen.Notice.Node.DrawOrder = PlayBrivaneTemplate.NoticeOrder;
     }
 

@@ -33,12 +33,13 @@ public static partial class PlayLmnTemplate
     {
         var screen = root.Add<PlayLmn>();
         var text = new LmnTexts(english);
-        TemplateKit.Image(root, "Background", ArtCatalogue.Background[0], VirtualScreen.Width / 2f, VirtualScreen.Height / 2f, VirtualScreen.Width, VirtualScreen.Height);
+        TemplateKit.Image(root, "Background", ArtCatalogue.Background[0], TemplateKit.FullScreen);
         BuildTopBar(root, screen, text);
         BuildJackpots(root, screen, text);
         BuildReels(root, screen);
         BuildControls(root, screen, text);
         BuildOverlays(root, screen, english);
+        LmnKeys.Table.Bind(root);
         WireSounds(screen);
         return screen;
     }

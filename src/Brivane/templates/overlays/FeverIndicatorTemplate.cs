@@ -15,6 +15,9 @@ public static class FeverIndicatorTemplate
     /// <summary>Large enough to stay readable where the play screen draws the row at two thirds of its size.</summary>
     private const float LabelSize = 35f;
 
+    /// <summary>A lamp's label, a little above its middle and inside its rim; a lit lamp's glow spreads past it.</summary>
+    private const float LabelY = -2f, LabelMarginX = 12f, LabelMarginY = 8f, GlowSpreadX = 90f, GlowSpreadY = 70f;
+
     public static FeverIndicators Build(Node parent, bool english)
     {
         var root = TemplateKit.Child(parent, "Fevers", X, Y);
@@ -25,12 +28,12 @@ public static class FeverIndicatorTemplate
             var lamp = TemplateKit.Child(root, "Fever_" + i, Pitch * (i - 1), 0f);
             // Unlit: a dark slot with a light label, so it reads as "off" and still reads.
             var unlit = TemplateKit.Image(lamp, "Unlit", ArtCatalogue.Plates[ArtCatalogue.PlateDisplay], 0f, 0f, LampWidth, LampHeight);
-            TemplateKit.Text(unlit.Node, "Text", labels[i], 0f, -2f, LampWidth - 12f, LampHeight - 8f, LabelSize, Palette.Muted);
+            TemplateKit.Text(unlit.Node, "Text", labels[i], 0f, LabelY, LampWidth - LabelMarginX, LampHeight - LabelMarginY, LabelSize, Palette.Muted);
 
             lit[i] = TemplateKit.Child(lamp, "MyFever_" + i);
-            TemplateKit.Image(lit[i], "Glow", ArtCatalogue.Celebration[ArtCatalogue.CelebrationGlow], 0f, 0f, LampWidth + 90f, LampHeight + 70f).Color = Palette.Gold.WithAlpha(0.8f);
+            TemplateKit.Image(lit[i], "Glow", ArtCatalogue.Celebration[ArtCatalogue.CelebrationGlow], 0f, 0f, LampWidth + GlowSpreadX, LampHeight + GlowSpreadY).Color = Palette.Gold.WithAlpha(0.8f);
             TemplateKit.Image(lit[i], "Lamp", ArtCatalogue.ButtonLook(ArtCatalogue.Buttons, ArtCatalogue.ButtonGold, ArtCatalogue.LookHover), 0f, 0f, LampWidth, LampHeight);
-            var label = TemplateKit.Text(lit[i], "Text", labels[i], 0f, -2f, LampWidth - 12f, LampHeight - 8f, LabelSize, Palette.Ink);
+            var label = TemplateKit.Text(lit[i], "Text", labels[i], 0f, LabelY, LampWidth - LabelMarginX, LampHeight - LabelMarginY, LabelSize, Palette.Ink);
             label.ShadowColor = Palette.Cream.WithAlpha(0.35f);
             lit[i].Hide();
         }

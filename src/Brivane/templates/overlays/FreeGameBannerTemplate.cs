@@ -12,6 +12,11 @@ public static class FreeGameBannerTemplate
 {
     public const float X = 360f, Y = 300f;
 
+    /// <summary>The ribbon and the count on it, a little above its middle.</summary>
+    private static readonly Place Ribbon = new(0f, 0f, 560f, 148f);
+    private static readonly Place Count = new(0f, -9f, 440f, 70f);
+    private const float CountSize = 48f;
+
     /// <summary>The banner reads what the play screen writes, so both languages build the same one.</summary>
     public static FreeGameBanner Build(Node parent, bool english)
     {
@@ -19,8 +24,8 @@ public static class FreeGameBannerTemplate
         node.Hide();
         node.Add<Pulse>().Amount = 0.025f;
         // A deep red ribbon: its count is read at a glance while the reels spin.
-        TemplateKit.Image(node, "Ribbon", ArtCatalogue.Ribbon[0], 0f, 0f, 560f, 148f).Color = new Color4(0.62f, 0.62f, 0.62f);
-        var text = TemplateKit.Text(node, "Txt_FreeGameCnt", string.Empty, 0f, -9f, 440f, 70f, 48f, Palette.Cream);
+        TemplateKit.Image(node, "Ribbon", ArtCatalogue.Ribbon[0], Ribbon).Color = new Color4(0.62f, 0.62f, 0.62f);
+        var text = TemplateKit.Text(node, "Txt_FreeGameCnt", string.Empty, Count, CountSize, Palette.Cream);
         return new FreeGameBanner(node, text);
     }
 }

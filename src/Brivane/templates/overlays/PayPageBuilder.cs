@@ -16,6 +16,25 @@ public static class PayPageBuilder
     private const float StackedRowHeight = 76f, LineRowHeight = 58f;
     private const float GridHeaderHeight = 40f, GridRowHeight = 34f, GridFont = 24f;
 
+    /// <summary>A row's shade (narrower and lower than the row), and the room its contents leave at both ends.</summary>
+    private const float RowShadeMarginX = 10f, RowShadeMarginY = 4f, RowShadeCorner = 10f, RowInset = 12f, RowTextMargin = 8f;
+
+    /// <summary>A row's pay: narrower in a stacked row (two columns) than in a full-width line.</summary>
+    private const float StackedPayWidth = 110f, LinePayWidth = 230f, StackedPayFont = 30f, LinePayFont = 24f;
+
+    /// <summary>A stacked row's pictures rise above its caption, which runs under them.</summary>
+    private const float StackedPictureY = -11f, StackedCaptionSpare = 24f, StackedCaptionY = 23f, StackedCaptionHeight = 24f, StackedCaptionFont = 19f;
+
+    /// <summary>A line's caption follows its pictures after a gap.</summary>
+    private const float CaptionGap = 8f, LineCaptionFont = 20f;
+
+    /// <summary>A picture that is a word: its dark box and the word.</summary>
+    private const float WordBoxCorner = 8f, WordFont = 20f;
+
+    /// <summary>A grid: the first column's share of the width, the shades one line shorter than their rows.</summary>
+    private const float GridFirstColumnShare = 0.19f, GridShadeGap = 2f, GridHeaderCorner = 8f, GridHeaderFont = 19f, GridShadeCorner = 6f;
+    private static readonly Color4 GridHeaderShade = new(0f, 0f, 0f, 0.35f);
+
     private static readonly Color4 RowShade = new(1f, 1f, 1f, 0.06f);
     private static readonly Color4 WordBox = new(0f, 0f, 0f, 0.45f);
 
@@ -96,23 +115,23 @@ public static class PayPageBuilder
             var x = (-width / 2f) + (columnWidth * (column + 0.5f));
             var y = top + (rowHeight * (line + 0.5f));
             var row = TemplateKit.Child(parent, "Row_" + i, x, y);
-            TemplateKit.Box(row, "Shade", line % 2 == 0 ? RowShade : Color4.Transparent, 0f, 0f, columnWidth - 10f, rowHeight - 4f, 10f);
+            TemplateKit.Box(row, "Shade", line % 2 == 0 ? RowShade : Color4.Transparent, 0f, 0f, columnWidth - RowShadeMarginX, rowHeight - RowShadeMarginY, RowShadeCorner);
             Row(row, section.Rows[i], columnWidth, rowHeight, stacked);
         }
     }
 
     private static void Row(Node row, PayRow content, float width, float height, bool stacked)
     {
-        var left = (-width / 2f) + 12f;
-        var pictureY = stacked && content.Caption.Length != 0 ? -11f : 0f;
+        var left = (-width / 2f) + RowInset;
+        var pictureY = stacked && content.Caption.Length != 0 ? StackedPictureY : 0f;
         for (var k = 0; k < content.Pictures.Count; k++)
         {
             Picture(row, "Pic_" + k, content.Pictures[k], left + (PictureSlot * (k + 0.5f)), pictureY);
         }
 
         var picturesRight = left + (PictureSlot * content.Pictures.Count);
-        var payWidth = stacked ? 110f : 230f;
-        TemplateKit.Text(row, "Pay", content.Pay, (width / 2f) - 12f - (payWidth / 2f), 0f, payWidth, height - 8f, stacked ? 30f : 24f, Palette.Digits, TextAlign.Right);
+        var payWidth = stacked ? StackedPayWidth : LinePayWidth;
+        TemplateKit.Text(row, "Pay", content.Pay, (width / 2f) - RowInset - (payWidth / 2f), 0f, payWidth, height - RowTextMargin, stacked ? StackedPayFont : LinePayFont, Palette.Digits, TextAlign.Right);
         if (content.Caption.Length == 0)
         {
             return;
@@ -120,13 +139,13 @@ public static class PayPageBuilder
 
         if (stacked)
         {
-            var captionWidth = width - 24f - payWidth;
-            TemplateKit.Text(row, "Caption", content.Caption, left + (captionWidth / 2f), 23f, captionWidth, 24f, 19f, Palette.Cream, TextAlign.Left);
+            var captionWidth = width - StackedCaptionSpare - payWidth;
+            TemplateKit.Text(row, "Caption", content.Caption, left + (captionWidth / 2f), StackedCaptionY, captionWidth, StackedCaptionHeight, StackedCaptionFont, Palette.Cream, TextAlign.Left);
         }
         else
         {
-            var captionWidth = (width / 2f) - 12f - payWidth - picturesRight - 8f;
-            TemplateKit.Text(row, "Caption", content.Caption, picturesRight + 8f + (captionWidth / 2f), 0f, captionWidth, height - 8f, 20f, Palette.Cream, TextAlign.Left);
+            var captionWidth = (width / 2f) - RowInset - payWidth - picturesRight - CaptionGap;
+            TemplateKit.Text(row, "Caption", content.Caption, picturesRight + CaptionGap + (captionWidth / 2f), 0f, captionWidth, height - RowTextMargin, LineCaptionFont, Palette.Cream, TextAlign.Left);
         }
     }
 
@@ -138,22 +157,22 @@ public static class PayPageBuilder
             return;
         }
 
-        var box = TemplateKit.Box(row, name, WordBox, x, y, PictureSize, PictureSize, 8f);
-        TemplateKit.Text(box.Node, "Word", picture.Word, 0f, 0f, PictureSlot, PictureSize, 20f, Palette.PaleGold);
+        var box = TemplateKit.Box(row, name, WordBox, x, y, PictureSize, PictureSize, WordBoxCorner);
+        TemplateKit.Text(box.Node, "Word", picture.Word, 0f, 0f, PictureSlot, PictureSize, WordFont, Palette.PaleGold);
     }
 
     private static void Grid(Node parent, PayGridSection grid, float width, float top)
     {
         var columns = grid.Header.Count;
-        var first = width * 0.19f;
+        var first = width * GridFirstColumnShare;
         var rest = (width - first) / (columns - 1);
         float CentreOf(int c) => c == 0 ? (-width / 2f) + (first / 2f) : (-width / 2f) + first + (rest * (c - 0.5f));
         float WidthOf(int c) => c == 0 ? first : rest;
 
-        TemplateKit.Box(parent, "HeaderShade", new Color4(0f, 0f, 0f, 0.35f), 0f, top + (GridHeaderHeight / 2f), width, GridHeaderHeight - 2f, 8f);
+        TemplateKit.Box(parent, "HeaderShade", GridHeaderShade, 0f, top + (GridHeaderHeight / 2f), width, GridHeaderHeight - GridShadeGap, GridHeaderCorner);
         for (var c = 0; c < columns; c++)
         {
-            TemplateKit.Text(parent, "Header_" + c, grid.Header[c], CentreOf(c), top + (GridHeaderHeight / 2f), WidthOf(c), GridHeaderHeight, 19f, Palette.Gold);
+            TemplateKit.Text(parent, "Header_" + c, grid.Header[c], CentreOf(c), top + (GridHeaderHeight / 2f), WidthOf(c), GridHeaderHeight, GridHeaderFont, Palette.Gold);
         }
 
         for (var r = 0; r < grid.Cells.Count; r++)
@@ -161,7 +180,7 @@ public static class PayPageBuilder
             var y = top + GridHeaderHeight + (GridRowHeight * (r + 0.5f));
             if (r % 2 == 0)
             {
-                TemplateKit.Box(parent, "Shade_" + r, RowShade, 0f, y, width, GridRowHeight - 2f, 6f);
+                TemplateKit.Box(parent, "Shade_" + r, RowShade, 0f, y, width, GridRowHeight - GridShadeGap, GridShadeCorner);
             }
 
             for (var c = 0; c < columns && c < grid.Cells[r].Count; c++)

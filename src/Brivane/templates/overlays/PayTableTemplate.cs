@@ -17,6 +17,20 @@ public static class PayTableTemplate
 
     private const float TitleY = -532f, TabY = -462f, TabPitch = 212f, BottomY = 500f; // the bottom row stays clear of a banner along the screen's foot
 
+    private static readonly Place Panel = new(0f, 0f, PanelWidth, PanelHeight);
+    private static readonly Place Title = new(0f, TitleY, 520f, 64f);
+    private const float TitleSize = 46f;
+
+    /// <summary>The bottom row: previous and next (round) either side of Close.</summary>
+    private static readonly Place PageButton = new(0f, BottomY, 92f, 92f);
+    private static readonly Place CloseButton = new(0f, BottomY, 260f, 86f);
+    private const float PageButtonX = 230f, PageButtonLabelSize = 34f;
+
+    /// <summary>A tab (at its x in the row) and its label on it.</summary>
+    private static readonly Place TabPlace = new(0f, TabY, 200f, 66f);
+    private static readonly Place TabLabel = new(0f, -1f, 184f, 58f);
+    private const float TabLabelSize = 28f;
+
     /// <summary>The main machine's pay table, made from its tables.</summary>
     public static Cs_PayTable Build(Node parent, bool english) => Build(parent, english, MainPayPages.Build(english));
 
@@ -30,13 +44,12 @@ public static class PayTableTemplate
 
         var node = TemplateKit.Overlay(parent, name);
         var table = node.Add<Cs_PayTable>();
-        TemplateKit.Image(node, "Panel", ArtCatalogue.TallPanel[0], 0f, 0f, PanelWidth, PanelHeight).BlocksPointer = true;
-        TemplateKit.Text(node, "Title", english ? "PAY TABLE" : "賠率表", 0f, TitleY, 520f, 64f, 46f, Palette.Gold);
+        TemplateKit.Image(node, "Panel", ArtCatalogue.TallPanel[0], Panel).BlocksPointer = true;
+        TemplateKit.Text(node, "Title", english ? "PAY TABLE" : "賠率表", Title, TitleSize, Palette.Gold);
 
         for (var i = 0; i < 3; i++)
         {
             var tab = Tab(node, "Tab_" + i, pages[i].Tab, TabPitch * (i - 1));
-            tab.Keys = [Key.D1 + i];
             table.MyBTN[i] = tab;
             table.RuleOnj[i] = PayPageBuilder.Build(node, "Rule_" + i, pages[i], PageWidth, PageTop);
         }
@@ -45,17 +58,15 @@ public static class PayTableTemplate
         table.MyBTN[1].Click += table.Btn_02;
         table.MyBTN[2].Click += table.Btn_03;
 
-        var previous = TemplateKit.Button(node, "BTN_Previous", ArtCatalogue.RoundButtons, ArtCatalogue.ButtonBlue, "◀", -230f, BottomY, 92f, 92f, 34f);
-        previous.Keys = [Key.Left];
+        var previous = TemplateKit.Button(node, "BTN_Previous", ArtCatalogue.RoundButtons, ArtCatalogue.ButtonBlue, "◀", PageButton.AtX(-PageButtonX), PageButtonLabelSize);
         previous.Click += table.PreviousPage;
 
-        var next = TemplateKit.Button(node, "BTN_NextPage", ArtCatalogue.RoundButtons, ArtCatalogue.ButtonBlue, "▶", 230f, BottomY, 92f, 92f, 34f);
-        next.Keys = [Key.Right];
+        var next = TemplateKit.Button(node, "BTN_NextPage", ArtCatalogue.RoundButtons, ArtCatalogue.ButtonBlue, "▶", PageButton.AtX(PageButtonX), PageButtonLabelSize);
         next.Click += table.NextPage;
 
-        table.BTN_Exit = TemplateKit.Button(node, "BTN_Exit", ArtCatalogue.Buttons, ArtCatalogue.ButtonRed, english ? "CLOSE" : "關閉", 0f, BottomY, 260f, 86f);
-        table.BTN_Exit.Keys = [Key.Escape, Key.P];
+        table.BTN_Exit = TemplateKit.Button(node, "BTN_Exit", ArtCatalogue.Buttons, ArtCatalogue.ButtonRed, english ? "CLOSE" : "關閉", CloseButton);
         table.BTN_Exit.Click += table.ExitUI;
+        OverlayKeys.PayTable.Bind(node);
         return table;
     }
 
@@ -65,10 +76,10 @@ public static class PayTableTemplate
     /// </summary>
     private static Button Tab(Node parent, string name, string label, float x)
     {
-        var image = TemplateKit.Image(parent, name, ArtCatalogue.Plates[ArtCatalogue.PlateDisplay], x, TabY, 200f, 66f);
+        var image = TemplateKit.Image(parent, name, ArtCatalogue.Plates[ArtCatalogue.PlateDisplay], TabPlace.AtX(x));
         image.Color = new Color4(0.55f, 0.55f, 0.55f);
         var tab = image.Node.Add<Button>();
-        TemplateKit.Text(image.Node, "Text", label, 0f, -1f, 184f, 58f, 28f, Cs_PayTable.OtherTab);
+        TemplateKit.Text(image.Node, "Text", label, TabLabel, TabLabelSize, Cs_PayTable.OtherTab);
         return tab;
     }
 }

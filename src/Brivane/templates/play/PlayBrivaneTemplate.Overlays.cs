@@ -34,7 +34,7 @@ public static partial class PlayBrivaneTemplate
 
         screen.WaitUI = Stack(WaitUITemplate.Build(root).Node, WaitOrder);
 
-        screen.KeyHelp = KeyHelpTemplate.Build(root, PlayTexts.Keys, english, VirtualScreen.Width / 2f, KeyHintY, KeyHelpOrder);
+        screen.KeyHelp = KeyHelpTemplate.Build(root, PlayKeys.Help, english, VirtualScreen.Width / 2f, KeyHintY, KeyHelpOrder);
 
         screen.Cs_Tip = MsgTipTemplate.Build(root, "Tip");
         screen.Tip = Stack(screen.Cs_Tip.Node, DialogOrder);

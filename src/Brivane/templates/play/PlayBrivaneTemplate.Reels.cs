@@ -10,6 +10,11 @@ public static partial class PlayBrivaneTemplate
     /// <summary>The per-line bet columns: red on the left of the cabinet, blue on the right.</summary>
     private const float LineColumnLeftX = 44f, LineColumnRightX = 676f, LineColumnWidth = 80f;
     private const float LineCaptionY = CabinetTop + 22f, FirstLineY = CabinetTop + 70f, LinePitch = 55f, LinePlateHeight = 50f;
+    private const float LineCaptionHeight = 30f, LineCaptionSize = 23f;
+
+    /// <summary>On each plate: the line's number at the left, the colour's level beside it (offsets from the column's x).</summary>
+    private const float LineNumberX = -26f, LineNumberWidth = 24f, LineNumberHeight = 34f, LineNumberSize = 21f;
+    private const float LineLevelX = 9f, LineLevelWidth = 52f, LineLevelHeight = 42f, LineLevelSize = 28f;
 
     /// <summary>
     /// The free-game banner takes the title's place between the exit and pay-table buttons while a bonus
@@ -38,14 +43,14 @@ public static partial class PlayBrivaneTemplate
     private static TextElement[] LineBets(Node root, string name, string caption, float x, int plate)
     {
         var column = TemplateKit.Child(root, name);
-        TemplateKit.Text(column, "Caption", caption, x, LineCaptionY, LineColumnWidth + 8f, 30f, 23f, Palette.Muted);
+        TemplateKit.Text(column, "Caption", caption, x, LineCaptionY, LineColumnWidth + 8f, LineCaptionHeight, LineCaptionSize, Palette.Muted);
         var texts = new TextElement[8];
         for (var i = 0; i < texts.Length; i++)
         {
             var y = FirstLineY + (i * LinePitch);
             TemplateKit.Image(column, "Plate" + i, ArtCatalogue.Plates[plate], x, y, LineColumnWidth, LinePlateHeight);
-            TemplateKit.Text(column, "Line" + i, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), x - 26f, y, 24f, 34f, 21f, Palette.Cream);
-            texts[i] = TemplateKit.Text(column, "Txt_" + name + i, "0", x + 9f, y, 52f, 42f, 28f, Palette.Cream);
+            TemplateKit.Text(column, "Line" + i, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), x + LineNumberX, y, LineNumberWidth, LineNumberHeight, LineNumberSize, Palette.Cream);
+            texts[i] = TemplateKit.Text(column, "Txt_" + name + i, "0", x + LineLevelX, y, LineLevelWidth, LineLevelHeight, LineLevelSize, Palette.Cream);
         }
 
         return texts;

@@ -40,11 +40,12 @@ public static partial class PlayBrivaneTemplate
     {
         var screen = root.Add<Cs_PlayBrivane>();
         var text = new PlayTexts(english);
-        TemplateKit.Image(root, "Background", ArtCatalogue.Background[0], VirtualScreen.Width / 2f, VirtualScreen.Height / 2f, VirtualScreen.Width, VirtualScreen.Height);
+        TemplateKit.Image(root, "Background", ArtCatalogue.Background[0], TemplateKit.FullScreen);
         BuildTopBar(root, screen, text, english);
         BuildReels(root, screen, text, english);
         BuildControls(root, screen, text);
         BuildOverlays(root, screen, english);
+        PlayKeys.Table.Bind(root);
         WireSounds(screen);
         return screen;
     }

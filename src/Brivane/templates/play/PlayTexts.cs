@@ -1,5 +1,3 @@
-using Brivane.Shell;
-
 namespace Brivane.Templates;
 
 /// <summary>The play screen template's own labels in one language (the screen's messages are the screen's).</summary>
@@ -40,19 +38,4 @@ public sealed class PlayTexts(bool english)
     public string WatchAd => english ? "WATCH AD" : "看廣告";
 
     public string FirstTip => english ? "SPIN Or BET" : "請押注或開始遊戲";
-
-    /// <summary>The screen's keys, as its key help lists them.</summary>
-    public static readonly KeyHelpRow[] Keys =
-    [
-        new("Space", "旋轉、停止、得分", "Spin, stop, take the win"),
-        new("R  /  B", "加紅注 / 加藍注（按住連加）", "Raise red / blue bet (hold)"),
-        new("Shift+R / B", "減紅注 / 減藍注（按住連減）", "Lower red / blue bet (hold)"),
-        new("D", "比倍遊戲", "Double-up"),
-        new("A", "自動遊戲 開 / 關", "Auto-play on / off"),
-        new("W", "看廣告（出現時）", "Watch an ad (when offered)"),
-        new("P", "賠率表", "Pay table"),
-        new("M", "音效 開 / 關", "Sound on / off"),
-        new("Esc", "返回大廳", "Back to the lobby"),
-        new("F11", "全螢幕", "Full screen"),
-    ];
 }
