@@ -6,7 +6,7 @@ namespace Brivane.Bench;
 
 /// <summary>
 /// The simulator on every core with the features on: wall time of a long run. One billion paid spins
-/// should take under 30 seconds on a 15-core machine; the figure per billion is the mean × 1e9 / Spins.
+/// should take at most 7 seconds on a 15-core machine; the figure per billion is the mean × 1e9 / Spins.
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 3)]
 [MemoryDiagnoser]

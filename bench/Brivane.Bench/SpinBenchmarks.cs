@@ -8,7 +8,8 @@ namespace Brivane.Bench;
 /// <summary>
 /// A main spin (draw and evaluation) against drawing the same number of random integers alone, both
 /// through <see cref="IRandom"/> on the same generator. The draw count per spin is measured, not assumed:
-/// 12 on the ordinary path, more on a losing frame, fewer on the all-nine and all-eight spins.
+/// 12 on the ordinary path, more on a losing frame, fewer on the all-nine and all-eight spins. Nothing but
+/// that generator ever draws in the process, as in the simulator.
 /// </summary>
 [MemoryDiagnoser]
 public class SpinBenchmarks
@@ -83,27 +84,32 @@ public class SpinBenchmarks
 
     private static TbvMachine NewMain(IRandom random) => new(random, NullLog.Instance) { BetRed = 1, BetBlue = 1 };
 
+    /// <summary>
+    /// Counts the draws a spin makes by where the generator stands afterwards: each draw takes one output of
+    /// the generator (a rejected one, about 1 in 10^8, takes two), so a twin of it is stepped until it stands
+    /// at the same place. The spins run on the generator the benchmark uses: a counting wrapper here would
+    /// teach the JIT's profile a second kind of random source and slow the spins it then measures.
+    /// </summary>
     private static double MeasureDrawsPerSpin()
     {
         const int spins = 1_000_000;
-        var counter = new CountingRandom(new Xoshiro256Random(2));
-        var machine = NewMain(counter);
+        var played = new Xoshiro256Random(2);
+        var machine = NewMain(played);
         for (var i = 0; i < spins; i++)
         {
             machine.Get_RollFrame();
         }
 
-        return counter.Draws / (double)spins;
-    }
-
-    private sealed class CountingRandom(IRandom inner) : IRandom
-    {
-        public long Draws { get; private set; }
-
-        public int Range(int minInclusive, int maxExclusive)
+        var (next, after) = (played.NextUInt64(), played.NextUInt64());
+        var twin = new Xoshiro256Random(2);
+        var (a, b) = (twin.NextUInt64(), twin.NextUInt64());
+        var steps = 0L;
+        while (a != next || b != after)
         {
-            Draws++;
-            return inner.Range(minInclusive, maxExclusive);
+            (a, b) = (b, twin.NextUInt64());
+            steps++;
         }
+
+        return steps / (double)spins;
     }
 }

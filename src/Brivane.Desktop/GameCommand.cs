@@ -4,6 +4,7 @@ using Brivane.Desktop.Advertising;
 using Brivane.Desktop.Fonts;
 using Brivane.Desktop.Window;
 using Brivane.Platform.Logging;
+using Brivane.Platform.Replay;
 using Brivane.Platform.Runtime;
 using Brivane.Templates;
 
@@ -56,7 +57,18 @@ public static class GameCommand
         var language = new Option<string?>("--lang") { Description = "The game's language instead of the system's: zh-TW (Traditional Chinese) or en (English)" };
         language.Validators.Add(result => OptionValues.Check(result, text => TryParseLanguage(text, out _) ? null : $"unknown language '{text}'; use zh-TW or en"));
 
-        var root = new RootCommand("Brivane, an arcade fruit machine") { seed, dataDir, windowSize, exitAfter, screenshots, scene, font, language };
+        var record = new Option<string?>("--record") { Description = "Record the run to FILE: the seed, the window size, the options, the store it starts from and every frame's input" };
+        record.Validators.Add(result => OptionValues.Check(result, path => string.IsNullOrWhiteSpace(path) ? "name a file" : ScreenshotTarget.WhyNotWritable(path) is { } unwritable ? $"{LogText.Quote(path)} {unwritable}" : null));
+        ReplayFile? loaded = null;
+        var replay = new Option<string?>("--replay") { Description = "Play a recorded run back frame for frame from FILE (in a window, or with --headless without one), in a fresh data folder" };
+        replay.Validators.Add(result => OptionValues.Check(result, path =>
+        {
+            loaded = ReplayFile.TryRead(path, out var fault);
+            return fault is null ? null : $"{LogText.Quote(path)} {fault}";
+        }));
+        var headless = new Option<bool>("--headless") { Description = "With --replay: play the file without a window, as fast as it goes" };
+
+        var root = new RootCommand("Brivane, an arcade fruit machine") { seed, dataDir, windowSize, exitAfter, screenshots, scene, font, language, record, replay, headless };
         root.Validators.Add(result =>
         {
             var last = OptionValues.ValueOrDefault(result, exitAfter) ?? 0;
@@ -69,11 +81,19 @@ public static class GameCommand
             }
         });
         var adOptions = AdCommandLine.AddTo(root);
+        root.Validators.Add(result => CheckTape(result, record, replay, headless, adOptions, [seed, scene, language], [screenshots, exitAfter]));
         root.SetAction(parsed =>
         {
             // The data folder is settled first: one that is not absolute, or a --data-dir that cannot hold the
             // game's files, is refused before anything is stored.
             var given = parsed.GetValue(dataDir);
+            var tapeFile = parsed.GetValue(replay) is null ? null : loaded;
+            if (tapeFile is not null && given is null)
+            {
+                // A replay never touches the player's own store: without --data-dir it runs in a folder of its own.
+                given = Path.Combine(Path.GetTempPath(), $"brivane-replay-{Guid.NewGuid():N}");
+            }
+
             if (Platform.Storage.DataFolder.Resolve(given) is not { } folder)
             {
                 parsed.InvocationConfiguration.Error.WriteLine($"brivane: {Platform.Storage.DataFolder.NoFolderMessage}");
@@ -86,6 +106,13 @@ public static class GameCommand
                 return 2;
             }
 
+            if (tapeFile is not null && ReplayFolder.Prepare(folder, tapeFile.Header) is { } notEmpty)
+            {
+                parsed.InvocationConfiguration.Error.WriteLine($"brivane: --data-dir: {folder} {notEmpty}");
+                return 2;
+            }
+
+            var storeAtStart = parsed.GetValue(record) is null ? null : ReplayFolder.ReadStore(folder);
             var size = parsed.GetValue(windowSize) is { } sizeText && WindowSize.TryParse(sizeText, out var parsedSize, out _) ? parsedSize : ((int, int)?)null;
             var shots = (parsed.GetValue(screenshots) ?? [])
                 .Select(text => ScreenshotRequest.TryParse(text, out var shot, out _) ? shot! : throw new InvalidOperationException(text))
@@ -98,14 +125,21 @@ public static class GameCommand
                 Screenshots = shots,
                 Font = parsed.GetValue(font),
                 CacheFolder = Art.ArtCache.FolderFor(given) ?? Path.Combine(folder, "cache"),
-                Language = parsed.GetValue(language) is { } named && TryParseLanguage(named, out var chosen) ? chosen : null,
+                Language = tapeFile is not null ? tapeFile.Header.Language
+                    : parsed.GetValue(language) is { } named && TryParseLanguage(named, out var chosen) ? chosen
+                    : storeAtStart is not null ? SystemLanguageReader.Read()
+                    : null,
             };
+            if (tapeFile?.Header.Window is { } recordedSize && size is null)
+            {
+                options = options with { Size = recordedSize };
+            }
 
             // The log, the store and the random source for this run; disposing flushes the store and the log.
             HostServices services;
             try
             {
-                services = HostServices.Start(parsed.GetValue(seed), new DirectoryInfo(folder));
+                services = HostServices.Start(tapeFile?.Header.Seed ?? parsed.GetValue(seed), new DirectoryInfo(folder));
             }
             catch (DataFolderInUseException fault)
             {
@@ -115,7 +149,36 @@ public static class GameCommand
 
             using var owned = services;
             LobbySettingsFile.Apply(LobbySettingsFile.DefaultPath(), services.DataFolder, services.Log);
-            using var ads = DesktopAds.Start(adOptions.Read(parsed, services.Log), services.Log);
+            var adSettings = tapeFile is not null ? new DesktopAdSettings(tapeFile.Header.Ads, []) : adOptions.Read(parsed, services.Log);
+            var sceneName = tapeFile?.Header.Scene ?? parsed.GetValue(scene)!;
+            RunTape? tape = null;
+            if (tapeFile is not null)
+            {
+                tape = new RunTape(new FrameClock(tapeFile.Header.Start)) { Replay = tapeFile };
+                services.Log.Info($"Replay of {parsed.GetValue(replay)} in the data folder {folder}");
+            }
+            else if (parsed.GetValue(record) is { } recordPath)
+            {
+                if (OpenRecording(recordPath, parsed.InvocationConfiguration.Error) is not { } file)
+                {
+                    return StopCode(2, services, parsed.InvocationConfiguration.Error);
+                }
+
+                var clock = new FrameClock(TimeProvider.System.GetUtcNow());
+                var header = new ReplayHeader
+                {
+                    Seed = services.Random.Seed,
+                    Start = clock.Start,
+                    Scene = sceneName,
+                    Language = options.Language ?? SystemLanguage.Other,
+                    Ads = adSettings.Demo,
+                    Store = storeAtStart!,
+                    Arguments = [.. parsed.Tokens.Select(token => token.Value)],
+                };
+                tape = new RunTape(clock) { Recording = (file, Path.GetFullPath(recordPath), header) };
+            }
+
+            using var ads = DesktopAds.Start(adSettings, services.Log, tape?.Clock);
 
             // A window that cannot be made ends the process from inside raylib; the saves and the log are made durable on the way out.
             EventHandler atExit = (_, _) => owned.Dispose();
@@ -123,7 +186,9 @@ public static class GameCommand
             int code;
             try
             {
-                code = DesktopGame.Run(options, parsed.GetValue(scene)!, services.Log, parsed.InvocationConfiguration.Error, ads, () => services.Prefs.SavingStopped);
+                code = tape is not null && parsed.GetValue(headless)
+                    ? DesktopGame.RunHeadless(tape, services.Log, ads, () => services.Prefs.SavingStopped)
+                    : DesktopGame.Run(options, sceneName, services.Log, parsed.InvocationConfiguration.Error, ads, () => services.Prefs.SavingStopped, tape);
             }
             finally
             {
@@ -133,6 +198,63 @@ public static class GameCommand
             return StopCode(code, services, parsed.InvocationConfiguration.Error);
         });
         return root;
+    }
+
+    /// <summary>
+    /// The options of a recorded or replayed run that do not go together: a replay takes its seed, scene,
+    /// language and advertising settings from its file, and a run without a window has no frames to capture.
+    /// </summary>
+    private static void CheckTape(CommandResult result, Option<string?> record, Option<string?> replay, Option<bool> headless, AdCommandLine ads, Option[] fromFile, Option[] windowOnly)
+    {
+        bool Typed(Option option) => result.GetResult(option) is { Implicit: false };
+        if (Typed(record) && Typed(replay))
+        {
+            result.AddError("--record: not with --replay (a replay is played, not recorded again)");
+        }
+
+        if (Typed(headless) && OptionValues.ValueOrDefault(result, headless) && !Typed(replay))
+        {
+            result.AddError("--headless: only with --replay FILE (without a window the input comes from a replay file)");
+        }
+
+        if (Typed(replay))
+        {
+            foreach (var option in fromFile.Where(Typed))
+            {
+                result.AddError($"{option.Name}: not with --replay (the replay runs on the value it recorded)");
+            }
+
+            if (ads.FirstTyped(result) is { } adOption)
+            {
+                result.AddError($"{adOption}: not with --replay (the replay runs on the advertising settings it recorded)");
+            }
+        }
+        else if (Typed(record) && ads.PreviewTyped(result))
+        {
+            result.AddError("--ads-preview: not with --record (the preview's requests are not input a replay can give)");
+        }
+
+        if (Typed(headless) && OptionValues.ValueOrDefault(result, headless))
+        {
+            foreach (var option in windowOnly.Where(Typed))
+            {
+                result.AddError($"{option.Name}: not with --headless (a run without a window)");
+            }
+        }
+    }
+
+    /// <summary>The recording's file, made new; null after a message when it cannot be.</summary>
+    private static FileStream? OpenRecording(string path, TextWriter error)
+    {
+        try
+        {
+            return new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, 1);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"brivane: --record: {LogText.Quote(path)} cannot be written: {fault.Message}");
+            return null;
+        }
     }
 
     /// <summary>Exit code when the game stopped but its last changes could not be saved (a full disk, say).</summary>

@@ -1,7 +1,9 @@
 using System.CommandLine;
+using Brivane.Desktop.Fonts;
 using Brivane.Platform;
 using Brivane.Sim;
 using Brivane.Sim.Exact;
+using Brivane.Sim.Report;
 using Brivane.State;
 
 namespace Brivane.Desktop;
@@ -32,17 +34,27 @@ public static class SimCommand
         var features = new Option<bool>("--features") { Description = "Play the fever meters, bonus games and free spins (main machine)" };
         var json = new Option<bool>("--json") { Description = "Print the par sheet as JSON" };
         var exact = new Option<bool>("--exact") { Description = "Compute the exact par sheet by enumeration and print it beside the Monte Carlo one" };
+        var report = new Option<string?>("--report")
+        {
+            Description = "Write a report of both machines into this folder: index.html with the figures beside it as SVG and PNG (exact beside Monte Carlo, features included)",
+        };
 
         var command = new Command("sim", "Par-sheet simulator: RTP by source, hit frequency, volatility")
         {
-            machine, spins, red, blue, bet, seed, threads, features, credit, json, exact,
+            machine, spins, red, blue, bet, seed, threads, features, credit, json, exact, report,
         };
         command.SetAction(parsed =>
         {
             // Checks across options run here, after each option's own checks have passed.
             var isMain = parsed.GetValue(machine) != "second";
+            var reportFolder = parsed.GetValue(report);
+
+            // A report covers both machines, so it takes the options of each.
             var fault = (isMain, Given(parsed, bet), Given(parsed, red) || Given(parsed, blue) || Given(parsed, features)) switch
             {
+                _ when reportFolder is { Length: 0 } => "--report needs a folder to write into.",
+                _ when reportFolder is not null && parsed.GetValue(red) == 0 && parsed.GetValue(blue) == 0 => "--red and --blue cannot both be 0: a spin needs a stake.",
+                _ when reportFolder is not null => null,
                 (true, true, _) => "--bet applies to --machine second; the main machine takes --red and --blue.",
                 (false, _, true) => "--red, --blue and --features apply to --machine main; the second machine takes --bet.",
                 (false, _, _) when Given(parsed, credit) => "--credit applies to --machine main; the second machine's losing frames do not depend on a credit.",
@@ -68,6 +80,11 @@ public static class SimCommand
                 Features = parsed.GetValue(features),
                 Credit = parsed.GetValue(credit),
             };
+            if (reportFolder is not null)
+            {
+                return WriteReport(settings, reportFolder, output, error);
+            }
+
             if (parsed.GetValue(exact))
             {
                 var comparison = ExactRunner.Run(settings, error.WriteLine, () => new SimProgress(Console.Error, !Console.IsErrorRedirected, settings.Spins).Add);
@@ -97,6 +114,26 @@ public static class SimCommand
             return 0;
         });
         return command;
+    }
+
+    /// <summary>Computes and writes the report; exit code 1 when a self-check fails, as for --exact.</summary>
+    private static int WriteReport(SimSettings settings, string folder, TextWriter output, TextWriter error)
+    {
+        var data = ReportRunner.Run(
+            settings,
+            error.WriteLine,
+            spins => new SimProgress(Console.Error, !Console.IsErrorRedirected, spins).Add);
+        var font = FontLocator.Match("sans-serif", NullLog.Instance);
+        if (font is null)
+        {
+            error.WriteLine("brivane: no font was found (fontconfig's fc-match); the figures are drawn without their text.");
+        }
+
+        var figures = ReportWriter.Write(data, folder, font?.Path, FontLocator.Match("sans-serif:bold", NullLog.Instance)?.Path);
+        var agrees = data.Main.Exact.ChecksAgree && data.Second.Exact.ChecksAgree;
+        output.WriteLine($"report: {Path.Combine(folder, ReportWriter.PageName)} with {figures.Count} figures as SVG and PNG, in {data.Seconds:F1} s");
+        output.WriteLine($"self-checks: {(agrees ? "all agree" : "some FAIL (see the page)")}");
+        return agrees ? 0 : 1;
     }
 
     private static bool Given(ParseResult parsed, Option option) => parsed.GetResult(option) is { Implicit: false };

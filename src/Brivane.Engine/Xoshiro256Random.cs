@@ -79,6 +79,51 @@ public sealed class Xoshiro256Random : IRandom
         return minInclusive + (int)(m >> 32);
     }
 
+    /// <summary>
+    /// <see cref="IRandom.Pick"/> with the generator's state held in locals for the whole run of draws: the
+    /// same numbers as one <see cref="Range"/> per cell, without a round trip through memory per draw.
+    /// </summary>
+    public void Pick(ReadOnlySpan<int> list, Span<int> into)
+    {
+        var span = (uint)list.Length;
+        if (span == 0 && !into.IsEmpty)
+        {
+            // Range(0, 0) draws nothing and gives 0, so an empty list fails as the plain loop does.
+            into[0] = list[0];
+        }
+
+        ulong a = s0, b = s1, c = s2, d = s3;
+        var mayReject = false;
+        for (var i = 0; i < into.Length; i++)
+        {
+            var result = BitOperations.RotateLeft(b * 5, 7) * 9;
+            var t = b << 17;
+            c ^= a;
+            d ^= b;
+            b ^= c;
+            a ^= d;
+            c ^= t;
+            d = BitOperations.RotateLeft(d, 45);
+            var m = (ulong)(uint)(result >> 32) * span;
+            mayReject |= (uint)m < span;
+            into[i] = list[(int)(m >> 32)];
+        }
+
+        if (mayReject)
+        {
+            // A draw that Range might reject came up (about 1 in 10^8): the fields still hold the state
+            // before the first draw, so the run is made again draw by draw.
+            for (var i = 0; i < into.Length; i++)
+            {
+                into[i] = list[Range(0, list.Length)];
+            }
+
+            return;
+        }
+
+        (s0, s1, s2, s3) = (a, b, c, d);
+    }
+
     private static ulong SplitMix64(ref ulong x)
     {
         var z = x += 0x9E3779B97F4A7C15UL;

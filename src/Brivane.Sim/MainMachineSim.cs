@@ -16,6 +16,20 @@ public sealed class MainMachineSim
     private readonly bool features;
     private int freeGameCnt;
 
+    /// <summary>
+    /// Line hits not yet added to the tally, in byte lanes: line types 0, 2, ..., 12 in the even word and
+    /// 1, 3, ..., 13 in the odd one, red and blue apart. A spin adds at most 8 to a lane, so the lanes are
+    /// emptied into the tally every <see cref="LaneSpins"/> spins, before one can overflow.
+    /// </summary>
+    private ulong redEven, redOdd, blueEven, blueOdd;
+    private int laneSpins;
+
+    /// <summary>The last main spin's winning lines by type (<see cref="LineRules.CountByType"/>), red and blue.</summary>
+    private ulong redCounts, blueCounts;
+
+    private const int LaneSpins = 255 / 8;
+    private const ulong LowNibbles = 0x0F0F_0F0F_0F0F_0F0FUL;
+
     public MainMachineSim(IRandom random, int betRed, int betBlue, long credit, bool features)
     {
         machine = new TbvMachine(random, NullLog.Instance)
@@ -68,11 +82,14 @@ public sealed class MainMachineSim
         }
 
         tally.RoundWin += roundWin;
-        tally.RoundWinSquares += (UInt128)(ulong)roundWin * (ulong)roundWin;
+        var high = Math.BigMul((ulong)roundWin, (ulong)roundWin, out var low);
+        tally.RoundWinSquares += new UInt128(high, low);
+        tally.RoundWinBins[WinBins.Of(roundWin)]++;
     }
 
     public MainTally Finish()
     {
+        EmptyLanes();
         tally.WinLoseRate = machine.WinLose_Rate;
         return tally;
     }
@@ -96,6 +113,10 @@ public sealed class MainMachineSim
             tally.AllNineWins++;
         }
 
+        // The winning lines by type, read once for the tally and the fever meters (none without a win).
+        var won = machine.WinScoreNum > 0;
+        redCounts = won ? LineRules.CountByType(machine.LineWin, machine.LineWinType) : 0;
+        blueCounts = won ? LineRules.CountByType(machine.LineWin_B, machine.LineWinType_B) : 0;
         return machine.WinScoreNum;
     }
 
@@ -107,7 +128,7 @@ public sealed class MainMachineSim
             return 0;
         }
 
-        FeverRules.Cul_Fever(machine);
+        FeverRules.LowerBy(machine, redCounts, blueCounts);
         switch (PostWinFlow.Run(machine, machine.IsBigWin, freeGameCnt))
         {
             case PostWinStep.CheckBonus01:
@@ -154,7 +175,7 @@ public sealed class MainMachineSim
         return total;
     }
 
-    /// <summary>Counts the paid spin's win by source from the result fields (branch-free over the lines).</summary>
+    /// <summary>Counts the paid spin's win by source from the result fields and the lines counted by type.</summary>
     private void TallyPaidSpin()
     {
         var m = machine;
@@ -166,13 +187,15 @@ public sealed class MainMachineSim
             return;
         }
 
-        // A line that did not win has a flag of 0 and adds nothing to whatever type it holds.
-        var redHits = tally.RedLineHits;
-        var blueHits = tally.BlueLineHits;
-        for (var i = 0; i < 8; i++)
+        // Each colour's winning lines counted by type in four-bit fields (a line that did not win has a flag
+        // of 0 and adds nothing), then spread into the byte lanes: no memory is touched per line.
+        redEven += redCounts & LowNibbles;
+        redOdd += (redCounts >> 4) & LowNibbles;
+        blueEven += blueCounts & LowNibbles;
+        blueOdd += (blueCounts >> 4) & LowNibbles;
+        if (++laneSpins == LaneSpins)
         {
-            redHits[m.LineWinType[i]] += m.LineWin[i];
-            blueHits[m.LineWinType_B[i]] += m.LineWin_B[i];
+            EmptyLanes();
         }
 
         if (m.Any7_Cnt > 1)
@@ -187,5 +210,20 @@ public sealed class MainMachineSim
         {
             tally.RedSevenHits[m.Red7_Cnt]++;
         }
+    }
+
+    private void EmptyLanes()
+    {
+        for (var lane = 0; lane < 7; lane++)
+        {
+            var shift = 8 * lane;
+            tally.RedLineHits[2 * lane] += (long)((redEven >> shift) & 0xFF);
+            tally.RedLineHits[(2 * lane) + 1] += (long)((redOdd >> shift) & 0xFF);
+            tally.BlueLineHits[2 * lane] += (long)((blueEven >> shift) & 0xFF);
+            tally.BlueLineHits[(2 * lane) + 1] += (long)((blueOdd >> shift) & 0xFF);
+        }
+
+        (redEven, redOdd, blueEven, blueOdd) = (0, 0, 0, 0);
+        laneSpins = 0;
     }
 }

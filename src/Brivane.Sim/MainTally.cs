@@ -42,6 +42,9 @@ public sealed class MainTally
     public long RoundWin;
     public UInt128 RoundWinSquares;
 
+    /// <summary>Paid spins by <see cref="WinBins"/> of the coins they returned with everything they set off.</summary>
+    public readonly long[] RoundWinBins = new long[WinBins.Count];
+
     /// <summary>The losing-frame rate in force at the end of the chunk.</summary>
     public int WinLoseRate;
 
@@ -71,6 +74,7 @@ public sealed class MainTally
         Bonus02Games += o.Bonus02Games;
         RoundWin += o.RoundWin;
         RoundWinSquares += o.RoundWinSquares;
+        AddInto(RoundWinBins, o.RoundWinBins);
         WinLoseRate = Math.Max(WinLoseRate, o.WinLoseRate);
     }
 

@@ -30,6 +30,9 @@ public sealed class ParSheet
 
     public required double Seconds { get; init; }
 
+    /// <summary>Paid spins by <see cref="Sim.WinBins"/> of their win (with everything the spin set off).</summary>
+    public IReadOnlyList<long> WinBins { get; init; } = [];
+
     public double Rtp => Staked == 0 ? 0 : (double)Won / Staked;
 
     /// <summary>Half-width of the 95 % confidence interval of the RTP (normal approximation).</summary>

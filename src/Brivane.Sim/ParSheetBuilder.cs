@@ -119,6 +119,7 @@ public static class ParSheetBuilder
             ],
             WinStdDev = ParSheet.StdDev(t.PaidSpins, t.RoundWin, t.RoundWinSquares),
             Seconds = seconds,
+            WinBins = t.RoundWinBins,
         };
     }
 
@@ -154,6 +155,7 @@ public static class ParSheetBuilder
             ],
             WinStdDev = ParSheet.StdDev(t.Spins, t.TotalWin, t.WinSquares),
             Seconds = seconds,
+            WinBins = t.WinBins,
         };
     }
 

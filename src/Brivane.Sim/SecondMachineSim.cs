@@ -54,6 +54,7 @@ public sealed class SecondMachineSim
         tally.Staked += m.TotalBet;
         tally.TotalWin += win;
         tally.WinSquares += (UInt128)(ulong)win * (ulong)win;
+        tally.WinBins[WinBins.Of(win)]++;
         if (win > 0)
         {
             tally.Hits++;

@@ -29,6 +29,9 @@ public sealed class SecondTally
     public long TotalWin;
     public UInt128 WinSquares;
 
+    /// <summary>Spins by <see cref="WinBins"/> of their win.</summary>
+    public readonly long[] WinBins = new long[Sim.WinBins.Count];
+
     public void Add(SecondTally o)
     {
         Spins += o.Spins;
@@ -52,5 +55,6 @@ public sealed class SecondTally
         MainTally.AddInto(JackpotHits, o.JackpotHits);
         TotalWin += o.TotalWin;
         WinSquares += o.WinSquares;
+        MainTally.AddInto(WinBins, o.WinBins);
     }
 }

@@ -157,6 +157,14 @@ public sealed class AdCommandLine
         }
     }
 
+    /// <summary>The name of the first advertising option typed on the command line, or null.</summary>
+    public string? FirstTyped(CommandResult result) =>
+        new Option[] { mode, loadMinMs, loadMaxMs, rewardedSeconds, interstitialSeconds, skipSeconds, failPercent, settingsFile, preview }
+            .FirstOrDefault(option => result.GetResult(option) is { Implicit: false })?.Name;
+
+    /// <summary>The advertisement preview was asked for.</summary>
+    public bool PreviewTyped(CommandResult result) => result.GetResult(preview) is { Implicit: false };
+
     private static bool AnyTyped(CommandResult result, params Option[] options) => options.Any(option => result.GetResult(option) is { Implicit: false });
 
     /// <summary>"--a", "--b" or "--a and --b": the options of a pair that were typed.</summary>

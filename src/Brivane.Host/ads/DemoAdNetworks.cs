@@ -10,6 +10,9 @@ namespace Brivane.Platform.Ads;
 /// </summary>
 public sealed class DemoAdNetworks : IDisposable
 {
+    /// <summary>The stream of the game's seed that the demo networks draw from, apart from the game's own draws.</summary>
+    public const long RandomStream = 0xAD;
+
     private readonly IRandom random;
     private readonly Lock randomGate = new();
     private readonly TimeProvider time;
@@ -18,12 +21,13 @@ public sealed class DemoAdNetworks : IDisposable
 
     /// <param name="random">The networks' own draws (delays, failures); never the game's source, so ads do not change a replay.</param>
     /// <param name="log">Where a callback to the game that throws on the networks' thread is reported.</param>
-    public DemoAdNetworks(DemoAdOptions options, IRandom random, TimeProvider time, ILog log)
+    /// <param name="heldBetweenFrames">Callbacks run only between frames (<see cref="AdWorkerThread.RunHeld"/>), for runs that replay.</param>
+    public DemoAdNetworks(DemoAdOptions options, IRandom random, TimeProvider time, ILog log, bool heldBetweenFrames = false)
     {
         Options = options;
         this.random = random;
         this.time = time;
-        Worker = new AdWorkerThread("Demo ad network", log);
+        Worker = new AdWorkerThread("Demo ad network", log, heldBetweenFrames);
         Primary = new DemoPrimaryAdClient(this);
         Video = new DemoVideoAdClient(this);
     }

@@ -32,7 +32,9 @@ public sealed class CommandLineTableTests : IDisposable
         ("--font", ["", "{missing}", "{not a font}", "{fifo}", "{not a font}#3"]),
         ("--ad-settings", ["", "{missing}", "{fifo}", "{not a font}"]),
         ("--data-dir", ["", "{not a font}", "{not a font}/data", "/proc/brivane-data", "/proc/self", "/dev/null/brivane"]),
-        ("--screenshot", ["5:{folder.png}", "5:{not a font}/shot.png", "5:{fifo.png}", "5:{device.png}"]));
+        ("--screenshot", ["5:{folder.png}", "5:{not a font}/shot.png", "5:{fifo.png}", "5:{device.png}"]),
+        ("--replay", ["", "{missing}", "{not a font}", "{folder.png}", "{fifo}"]),
+        ("--record", ["", "{folder.png}", "{not a font}/run.replay", "{fifo.png}"]));
 
     public static TheoryData<string, string> SimValues => Rows(
         ("--spins", ["abc", "-5", Huge, "", "1.5", "0", "100000000000001", "9223372036854775807"]),

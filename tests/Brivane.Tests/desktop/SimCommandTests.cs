@@ -19,6 +19,7 @@ public sealed class SimCommandTests
     [InlineData("--machine second --red 2", "--red")]
     [InlineData("--seed -1", "--seed")]
     [InlineData("--machine second --credit 5000", "--credit")]
+    [InlineData("--report out --red 0 --blue 0", "--red")]
     public void Bad_values_name_the_option_and_exit_with_2_without_running(string args, string option)
     {
         var output = new StringWriter();

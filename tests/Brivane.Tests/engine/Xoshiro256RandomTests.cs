@@ -66,4 +66,39 @@ public sealed class Xoshiro256RandomTests
         Assert.Throws<InvalidOperationException>(() => scripted.Range(0, 3));
         Assert.Throws<InvalidOperationException>(() => scripted.Range(0, 3));
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(15)]
+    [InlineData(43)]
+    [InlineData(51)]
+    public void Pick_makes_the_same_draws_as_one_range_per_cell_and_leaves_the_same_state(int listLength)
+    {
+        var list = Enumerable.Range(100, listLength).ToArray();
+        for (ulong seed = 0; seed < 200; seed++)
+        {
+            var fast = new Xoshiro256Random(seed);
+            var plain = new Xoshiro256Random(seed);
+            var cells = new int[9];
+
+            fast.Pick(list, cells);
+            var expected = Enumerable.Range(0, 9).Select(_ => list[plain.Range(0, list.Length)]).ToArray();
+
+            Assert.Equal(expected, cells);
+            Assert.Equal(plain.NextUInt64(), fast.NextUInt64());
+        }
+    }
+
+    [Fact]
+    public void Pick_through_the_interface_is_the_plain_loop_for_any_source()
+    {
+        IRandom scripted = new ScriptedRandom(4, 0, 2);
+        var cells = new int[3];
+
+        scripted.Pick([10, 11, 12, 13, 14], cells);
+
+        Assert.Equal([14, 10, 12], cells);
+        Assert.Equal([(0, 5), (0, 5), (0, 5)], ((ScriptedRandom)scripted).Asked);
+    }
 }

@@ -3,9 +3,24 @@ using Brivane.Platform;
 namespace Brivane.Tests.Monkey;
 
 /// <summary>The monkey's log: keeps the last lines for a failure's report and notes the first exception logged.</summary>
-public sealed class MonkeyLog : ILog
+/// <param name="keepAll">Every line is kept as well (<see cref="All"/>), to compare a run with its replay.</param>
+public sealed class MonkeyLog(bool keepAll = false) : ILog
 {
     private readonly Queue<string> last = new();
+
+    private readonly List<string>? all = keepAll ? new() : null;
+
+    /// <summary>Every line, when kept.</summary>
+    public IReadOnlyList<string> All
+    {
+        get
+        {
+            lock (last)
+            {
+                return all?.ToArray() ?? [];
+            }
+        }
+    }
 
     public bool IsInfoEnabled => true;
 
@@ -29,6 +44,7 @@ public sealed class MonkeyLog : ILog
         lock (last)
         {
             last.Enqueue(line);
+            all?.Add(line);
             if (last.Count > 40)
             {
                 last.Dequeue();

@@ -3,12 +3,12 @@ using System.Numerics;
 using Brivane.Machine.Screen;
 using Brivane.Platform;
 using Brivane.Platform.Ads;
+using Brivane.Platform.Replay;
 using Brivane.Platform.Runtime;
 using Brivane.SecondMachine.Screen;
 using Brivane.Shell;
 using Brivane.State;
-using Brivane.Templates;
-using Microsoft.Extensions.Time.Testing;
+using Brivane.Tests.Platform.Replay;
 using Xunit.Abstractions;
 
 namespace Brivane.Tests.Monkey;
@@ -18,6 +18,7 @@ namespace Brivane.Tests.Monkey;
 /// points, the keys bound to the shown buttons and the game's other keys, on flaky demo ad networks (loads
 /// and shows fail at random, cards are closed at random moments), with invariants checked after every frame.
 /// The run is deterministic for its seed; BRIVANE_MONKEY_FRAMES sets its length, BRIVANE_MONKEY_SEED its seed.
+/// It is recorded as --record records the game, and a failing run is saved as a replay file (named in the failure).
 /// </summary>
 public sealed class MonkeyTests(ITestOutputHelper output)
 {
@@ -34,95 +35,112 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     {
         var frames = Setting("BRIVANE_MONKEY_FRAMES", DefaultFrames);
         var seed = Setting("BRIVANE_MONKEY_SEED", 22);
-        var log = new MonkeyLog();
-        var prefs = new MemoryPreferenceStore();
-        var clock = new FakeTimeProvider(TestServices.ClockStart);
-        var options = new DemoAdOptions
-        {
-            Mode = DemoAdMode.Flaky,
-            LoadDelayMin = TimeSpan.FromMilliseconds(100),
-            LoadDelayMax = TimeSpan.FromMilliseconds(600),
-            RewardedSeconds = 3,
-            InterstitialSeconds = 2,
-            SkipAfterSeconds = 1,
-            RewardedVideoUnits = [Brivane.Advertising.AdSettings.VideoRewardedUnit],
-        };
-        using var networks = new DemoAdNetworks(options, new Xoshiro256Random((ulong)seed + 1), clock, log);
-        TestServices.Install(random: new Xoshiro256Random((ulong)seed), log: log, prefs: prefs, primaryAds: networks.Primary, videoAds: networks.Video, clock: clock);
-        GameStatics.ResetAll();
+        var (_, quits, screens) = Play(frames, seed, new MonkeyLog(), new MemoryPreferenceStore());
+        output.WriteLine($"{frames} frames, seed {seed}, {quits} quits; screens seen: {string.Join(", ", screens.Order())}");
+        Assert.Contains(screens, name => name.Contains("Lobby", StringComparison.OrdinalIgnoreCase));
+    }
 
-        HeadlessBackend backend = null!;
-        Engine engine = null!;
-        DemoAdInputFilter input = null!;
-        void Boot()
+    /// <summary>The demo networks as the monkey plays on them: flaky, with short loads and cards.</summary>
+    public static readonly DemoAdOptions FlakyAds = new()
+    {
+        Mode = DemoAdMode.Flaky,
+        LoadDelayMin = TimeSpan.FromMilliseconds(100),
+        LoadDelayMax = TimeSpan.FromMilliseconds(600),
+        RewardedSeconds = 3,
+        InterstitialSeconds = 2,
+        SkipAfterSeconds = 1,
+        RewardedVideoUnits = [Brivane.Advertising.AdSettings.VideoRewardedUnit],
+    };
+
+    /// <summary>
+    /// Plays <paramref name="frames"/> frames of the monkey on <paramref name="seed"/>, checking the invariants
+    /// every frame; returns the run's replay file, how often the monkey quit and the screens it saw.
+    /// </summary>
+    public static (byte[] Replay, int Quits, HashSet<string> Screens) Play(int frames, int seed, MonkeyLog log, MemoryPreferenceStore prefs)
+    {
+        var options = FlakyAds;
+
+        // Run as --record runs the game, into memory: a failing run is saved as a replay file that plays it again.
+        var header = DeterministicRun.HeaderFor((ulong)seed, "loading", options);
+        using var run = new DeterministicRun(header, log, prefs);
+        var tape = new MemoryStream();
+        var writer = new ReplayWriter(tape, header, ownsStream: false);
+        var backend = new HeadlessBackend();
+        var recorder = new RecordingBackend(backend, writer);
+        var input = run.Drive(recorder);
+        var engine = run.Boot(recorder);
+        void Restart()
         {
             backend = new HeadlessBackend();
-            engine = GameTemplates.Boot(backend, "loading");
-            DemoAdOverlay.Attach(engine, networks);
-            input = new DemoAdInputFilter(backend, networks.Stage);
+            recorder.Restart(backend);
+            engine = run.Boot(recorder);
         }
 
-        Boot();
         var quits = 0;
         var monkey = new Random(seed);
         var screens = new HashSet<string>();
         var stuckSeconds = 0.0;
         var release = 0;
         var held = Key.None;
+        var networks = run.Networks;
 
-        for (var frame = 0; frame < frames; frame++)
+        var frame = 0;
+        try
         {
-            var buttons = ShownButtons(engine.Root);
-            if (release > 0 && --release == 0)
+            for (; frame < frames; frame++)
             {
-                backend.SetPointerDown(false);
-            }
+                var buttons = ShownButtons(engine.Root);
+                if (release > 0 && --release == 0)
+                {
+                    backend.SetPointerDown(false);
+                }
 
-            if (held != Key.None)
-            {
-                backend.KeyUp(held);
-                held = Key.None;
-            }
+                if (held != Key.None)
+                {
+                    backend.KeyUp(held);
+                    held = Key.None;
+                }
 
-            if (release == 0)
-            {
-                Act(monkey, backend, buttons, networks.Stage, ref release, ref held);
-            }
+                if (release == 0)
+                {
+                    Act(monkey, backend, buttons, networks.Stage, ref release, ref held);
+                }
 
-            clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
-            Assert.True(networks.Worker.WaitIdle(TimeSpan.FromSeconds(10)), "the demo networks' thread did not go idle");
-            if (!input.BeginFrame(out var frameInput))
-            {
-                // The monkey quit through the question: the screens write what they hold, and the game starts again.
-                ShutdownHook.Run(engine);
-                quits++;
-                Boot();
-                release = 0;
-                continue;
-            }
+                if (!input.BeginFrame(out var frameInput))
+                {
+                    // The monkey quit through the question: the screens write what they hold, and the game starts again.
+                    ShutdownHook.Run(engine);
+                    quits++;
+                    Restart();
+                    release = 0;
+                    continue;
+                }
 
-            try
-            {
                 engine.Step(frameInput);
-            }
-            catch (Exception fault)
-            {
-                throw new InvalidOperationException($"frame {frame} (seed {seed}): {fault.GetType().Name}: {fault.Message}\n{log.Tail()}", fault);
-            }
 
-            screens.UnionWith(engine.Root.Children.Where(node => node.ActiveInHierarchy).Select(node => node.Name));
-            var where = $"frame {frame} (seed {seed})";
-            Assert.False(log.Fault is not null, $"{where}: the log has a fault: {log.Fault}\n{log.Tail()}");
-            Assert.True(BvData.MyTickets >= 0, $"{where}: tickets {BvData.MyTickets}");
-            Assert.True(BvData.MyCoins >= 0 && Brivane.Machine.Tbv_Data.MyCoins >= 0 && Brivane.SecondMachine.Lmn_Data.MyCoins >= 0, $"{where}: coins {BvData.MyCoins}");
-            CheckStoredCredit(engine, prefs, where, log);
+                screens.UnionWith(engine.Root.Children.Where(node => node.ActiveInHierarchy).Select(node => node.Name));
+                var where = $"frame {frame} (seed {seed})";
+                Assert.False(log.Fault is not null, $"{where}: the log has a fault: {log.Fault}\n{log.Tail()}");
+                Assert.True(BvData.MyTickets >= 0, $"{where}: tickets {BvData.MyTickets}");
+                Assert.True(BvData.MyCoins >= 0 && Brivane.Machine.Tbv_Data.MyCoins >= 0 && Brivane.SecondMachine.Lmn_Data.MyCoins >= 0, $"{where}: coins {BvData.MyCoins}");
+                CheckStoredCredit(engine, prefs, where, log);
 
-            stuckSeconds = buttons.Count > 0 || networks.Stage.IsShowing ? 0 : stuckSeconds + FrameSeconds;
-            Assert.True(stuckSeconds < LongestWaitSeconds, $"{where}: no button to press for {stuckSeconds:F0} s\n{log.Tail()}");
+                stuckSeconds = buttons.Count > 0 || networks.Stage.IsShowing ? 0 : stuckSeconds + FrameSeconds;
+                Assert.True(stuckSeconds < LongestWaitSeconds, $"{where}: no button to press for {stuckSeconds:F0} s\n{log.Tail()}");
+            }
+        }
+        catch (Exception fault)
+        {
+            writer.Dispose();
+            var saved = SaveReplay(tape, seed);
+            var what = fault is Xunit.Sdk.XunitException ? fault.Message : $"frame {frame} (seed {seed}): {fault.GetType().Name}: {fault.Message}\n{log.Tail()}";
+            throw new InvalidOperationException($"{what}\nThe run is saved as {saved}; play it again with: brivane --replay {saved} --headless", fault);
         }
 
-        output.WriteLine($"{frames} frames, seed {seed}, {quits} quits; screens seen: {string.Join(", ", screens.Order())}");
-        Assert.Contains(screens, name => name.Contains("Lobby", StringComparison.OrdinalIgnoreCase));
+        // The run ends as the game ends: the screens write what they hold.
+        ShutdownHook.Run(engine);
+        writer.Dispose();
+        return (tape.ToArray(), quits, screens);
     }
 
     /// <summary>Once the machine is idle (its transfer ended) or the lobby alone is up, the stored credit is the credit held.</summary>
@@ -172,7 +190,9 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         }
         else if (stage.IsShowing)
         {
-            stage.CloseCurrent();
+            // Escape presses a card's close button (the input filter does it), as a player would.
+            backend.KeyDown(Key.Escape);
+            held = Key.Escape;
         }
     }
 
@@ -209,6 +229,18 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         {
             Walk(child, world, found);
         }
+    }
+
+    /// <summary>Writes the recorded run to artifacts/monkey/ (BRIVANE_MONKEY_REPLAYS names another folder); returns its path.</summary>
+    private static string SaveReplay(MemoryStream tape, int seed)
+    {
+        var folder = Environment.GetEnvironmentVariable("BRIVANE_MONKEY_REPLAYS") is { Length: > 0 } named
+            ? named
+            : Path.Combine(Brivane.Tests.Acceptance.ReferenceScreens.RepositoryRoot, "artifacts", "monkey");
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, $"monkey-seed-{seed.ToString(CultureInfo.InvariantCulture)}.replay");
+        File.WriteAllBytes(path, tape.ToArray());
+        return path;
     }
 
     private static int Setting(string name, int fallback) =>

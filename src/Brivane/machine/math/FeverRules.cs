@@ -23,23 +23,18 @@ public static class FeverRules
     /// <summary>
     /// Lowers the meters by the spin's winning lines, for each line red then blue: type 5 lowers meter III,
     /// type 3 meter II, types 0 and 11 meter I, one step per line and never below 0. An all-nine win has no
-    /// line wins and lowers nothing.
+    /// line wins and lowers nothing. Each meter falls by its count of qualifying lines, stopping at 0, which
+    /// is the same as lowering it one line at a time; the count is summed without a branch per line.
     /// </summary>
-    public static void Cul_Fever(TbvMachine m)
+    public static void Cul_Fever(TbvMachine m) =>
+        LowerBy(m, LineRules.CountByType(m.LineWin, m.LineWinType), LineRules.CountByType(m.LineWin_B, m.LineWinType_B));
+
+    /// <summary><see cref="Cul_Fever"/> from the spin's winning lines already counted by type (<see cref="LineRules.CountByType"/>).</summary>
+    public static void LowerBy(TbvMachine m, ulong redCounts, ulong blueCounts)
     {
-        for (var i = 0; i < 8; i++)
-        {
-            var red = m.LineWin[i] == 1 ? m.LineWinType[i] : -1;
-            var blue = m.LineWin_B[i] == 1 ? m.LineWinType_B[i] : -1;
-            Lower(ref m.Fever_03, red == 5);
-            Lower(ref m.Fever_03, blue == 5);
-            Lower(ref m.Fever_02, red == 3);
-            Lower(ref m.Fever_02, blue == 3);
-            Lower(ref m.Fever_01, red == 0);
-            Lower(ref m.Fever_01, blue == 0);
-            Lower(ref m.Fever_01, red == 11);
-            Lower(ref m.Fever_01, blue == 11);
-        }
+        m.Fever_01 = Lower(m.Fever_01, Lines(redCounts, blueCounts, 0) + Lines(redCounts, blueCounts, 11));
+        m.Fever_02 = Lower(m.Fever_02, Lines(redCounts, blueCounts, 3));
+        m.Fever_03 = Lower(m.Fever_03, Lines(redCounts, blueCounts, 5));
     }
 
     /// <summary>Meter I at 0: bonus game I triggers.</summary>
@@ -71,11 +66,7 @@ public static class FeverRules
     /// <summary>Meter III is reset (the play screen does it when the indicator's blink ends).</summary>
     public static void ResetFever03(TbvMachine m) => m.Fever_03 = Fever03Reset;
 
-    private static void Lower(ref int meter, bool qualifies)
-    {
-        if (qualifies && meter > 0)
-        {
-            meter--;
-        }
-    }
+    private static int Lines(ulong redCounts, ulong blueCounts, int type) => LineRules.CountOf(redCounts, type) + LineRules.CountOf(blueCounts, type);
+
+    private static int Lower(int meter, int lines) => meter > 0 ? Math.Max(0, meter - lines) : meter;
 }

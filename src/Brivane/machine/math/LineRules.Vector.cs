@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
 
@@ -18,6 +19,7 @@ public sealed partial class LineRules
     /// <see cref="ScoreBothColours"/> with the line rules as lane-wise formulas instead of the table: lane i
     /// holds red line i's cells x, y, z; blue line i is the same cells with z first.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal int ScoreBothColoursAvx2(
         int[] frame, int betRed, int betBlue, int[] redWin, int[] redType, int[] blueWin, int[] blueType, int[] rates)
     {
@@ -54,11 +56,14 @@ public sealed partial class LineRules
         var highRates = Vector256.Create((ReadOnlySpan<int>)rates.AsSpan(SymbolCount + 2 - 8, 8));
         var redRates = Store(red, betRed, redWin, redType, lowRates, highRates);
         var blueRates = Store(blue, betBlue, blueWin, blueType, lowRates, highRates);
-        return (redRates * betRed) + (blueRates * betBlue);
+
+        // One sum across the lanes for both colours: each lane's rate times its colour's bet.
+        return Vector256.Sum((redRates * betRed) + (blueRates * betBlue));
     }
 
-    /// <summary>Writes one colour's flags and types (0 and 0 without a win or a bet) and returns the sum of its winning rates.</summary>
-    private static int Store(Vector256<int> lineTypes, int bet, int[] win, int[] type, Vector256<int> lowRates, Vector256<int> highRates)
+    /// <summary>Writes one colour's flags and types (0 and 0 without a win or a bet) and returns its winning lines' rates, lane by lane (0 elsewhere).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<int> Store(Vector256<int> lineTypes, int bet, int[] win, int[] type, Vector256<int> lowRates, Vector256<int> highRates)
     {
         var won = ~Vector256.Equals(lineTypes, Vector256<int>.AllBitsSet) & Vector256.Create(bet != 0 ? -1 : 0);
         var types = lineTypes & won;
@@ -70,6 +75,6 @@ public sealed partial class LineRules
             Vector256.GreaterThan(types, Vector256.Create(7)),
             Avx2.PermuteVar8x32(highRates, types - Vector256.Create(SymbolCount + 2 - 8)),
             Avx2.PermuteVar8x32(lowRates, types));
-        return Vector256.Sum(rate & won);
+        return rate & won;
     }
 }

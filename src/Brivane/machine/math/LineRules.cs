@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
 
 namespace Brivane.Machine;
@@ -105,6 +106,7 @@ public sealed partial class LineRules
     /// ones' times <paramref name="betBlue"/>. Written without branches: whether a line of a random frame
     /// wins cannot be predicted.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int ScoreBothColours(
         int[] frame, int betRed, int betBlue, int[] redWin, int[] redType, int[] blueWin, int[] blueType, int[] rates) =>
         Avx2.IsSupported
@@ -158,6 +160,45 @@ public sealed partial class LineRules
 
         return (redRates * betRed) + (blueRates * betBlue);
     }
+
+    /// <summary>
+    /// One colour's winning lines counted by line type, four bits a type (type t in bits 4t to 4t + 3; at
+    /// most 8 lines of a type): entries 0 to 7 whose flag is 1 count, the others add nothing. Types are 0 to 13.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static ulong CountByType(int[] lineWin, int[] lineWinType)
+    {
+        var win = lineWin.AsSpan(0, 8);
+        var type = lineWinType.AsSpan(0, 8);
+        if (Avx2.IsSupported)
+        {
+            // Each line's 1 shifted to its type's field in a 64-bit lane, all eight lanes summed.
+            var won = Vector256.Equals(Vector256.Create((ReadOnlySpan<int>)win), Vector256<int>.One) & Vector256<int>.One;
+            var shifts = (Vector256.Create((ReadOnlySpan<int>)type) & Vector256.Create(15)) << 2;
+            var (wonLow, wonHigh) = Vector256.Widen(won.AsUInt32());
+            var (shiftLow, shiftHigh) = Vector256.Widen(shifts.AsUInt32());
+            return Vector256.Sum(Avx2.ShiftLeftLogicalVariable(wonLow, shiftLow) + Avx2.ShiftLeftLogicalVariable(wonHigh, shiftHigh));
+        }
+
+        return CountByTypeScalar(lineWin, lineWinType);
+    }
+
+    /// <summary><see cref="CountByType"/> one line at a time.</summary>
+    internal static ulong CountByTypeScalar(int[] lineWin, int[] lineWinType)
+    {
+        var win = lineWin.AsSpan(0, 8);
+        var type = lineWinType.AsSpan(0, 8);
+        ulong counts = 0;
+        for (var i = 0; i < win.Length; i++)
+        {
+            counts += (ulong)(win[i] == 1 ? 1 : 0) << ((type[i] & 15) << 2);
+        }
+
+        return counts;
+    }
+
+    /// <summary>How many lines of <paramref name="type"/> a <see cref="CountByType"/> value holds.</summary>
+    public static int CountOf(ulong counts, int type) => (int)(counts >> (type << 2)) & 0xF;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void Put(Span<int> win, Span<int> type, int line, int lineType)

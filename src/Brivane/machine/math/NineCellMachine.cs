@@ -70,15 +70,7 @@ public abstract class NineCellMachine
     public int No_All8Cnt;
 
     /// <summary>Each cell from 0 to 8 takes a uniformly drawn entry of the list.</summary>
-    public void Get_Normal_Frame(int[] FinList)
-    {
-        var frame = RollFrame;
-        var length = FinList.Length;
-        for (var i = 0; i < 9; i++)
-        {
-            frame[i] = FinList[Rng.Range(0, length)];
-        }
-    }
+    public void Get_Normal_Frame(int[] FinList) => Rng.Pick(FinList, RollFrame.AsSpan(0, 9));
 
     /// <summary>All nine cells become <paramref name="tt"/>; an argument above 9 changes nothing.</summary>
     public void Get_All_Fin(int tt)
@@ -108,19 +100,23 @@ public abstract class NineCellMachine
     public void Get_NoWin_Roll_Frame()
     {
         var frame = RollFrame;
-        var a = Rng.Range(0, NoWinCellsA.Length);
-        foreach (var (min, max) in NoWinDrawsA)
+        var cellsA = NoWinCellsA;
+        var drawsA = NoWinDrawsA;
+        var a = Rng.Range(0, cellsA.Length);
+        for (var step = 0; step < drawsA.Length; step++)
         {
-            frame[NoWinCellsA[a]] = Rng.Range(min, max);
-            a = (a + 1) % NoWinCellsA.Length;
+            frame[cellsA[a]] = Rng.Range(drawsA[step].Min, drawsA[step].Max);
+            a = a + 1 == cellsA.Length ? 0 : a + 1;
         }
 
-        var b = Rng.Range(0, NoWinCellsB.Length);
-        frame[NoWinCellsB[b]] = 0;
-        foreach (var (min, max) in NoWinDrawsB)
+        var cellsB = NoWinCellsB;
+        var drawsB = NoWinDrawsB;
+        var b = Rng.Range(0, cellsB.Length);
+        frame[cellsB[b]] = 0;
+        for (var step = 0; step < drawsB.Length; step++)
         {
-            b = (b + 1) % NoWinCellsB.Length;
-            frame[NoWinCellsB[b]] = Rng.Range(min, max);
+            b = b + 1 == cellsB.Length ? 0 : b + 1;
+            frame[cellsB[b]] = Rng.Range(drawsB[step].Min, drawsB[step].Max);
         }
     }
 
@@ -138,21 +134,44 @@ public abstract class NineCellMachine
     /// How many cells hold each symbol, in one value: bits 4s to 4s + 3 count symbol s (0 to 11, at most 9
     /// each). One pass gives the all-nine test (<see cref="AllNineCodeOf"/>) and the sevens.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     protected static ulong SymbolCounts(int[] frame)
     {
+        // Summed as a tree rather than a chain, so the adds do not wait on each other.
         var f = frame.AsSpan(0, 9);
-        ulong counts = 0;
-        for (var i = 0; i < f.Length; i++)
-        {
-            counts += 1UL << (f[i] << 2);
-        }
-
-        return counts;
+        var a = (1UL << (f[0] << 2)) + (1UL << (f[1] << 2));
+        var b = (1UL << (f[2] << 2)) + (1UL << (f[3] << 2));
+        var c = (1UL << (f[4] << 2)) + (1UL << (f[5] << 2));
+        var d = (1UL << (f[6] << 2)) + (1UL << (f[7] << 2));
+        return (a + b) + (c + d) + (1UL << (f[8] << 2));
     }
 
     protected static int RedSevens(ulong counts) => (int)(counts >> (4 * RedSeven)) & 0xF;
 
     protected static int BlueSevens(ulong counts) => (int)(counts >> (4 * BlueSeven)) & 0xF;
+
+    /// <summary>
+    /// The seven counters set to 0, the seven check and the seven pay rate in one step, for a frame with
+    /// <paramref name="red"/> red and <paramref name="blue"/> blue sevens: the same as
+    /// <see cref="ClearSevenCounts"/>, <see cref="AddSevens"/> and <see cref="SevenPayRate"/>. Fewer than two
+    /// sevens, the common frame, is settled by one test.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    protected int SevensOf(int red, int blue, int[] red7PayRate, int[] blue7PayRate, int[] any7PayRate)
+    {
+        if (red + blue < 2)
+        {
+            Red7_Cnt = red;
+            Blue7_Cnt = blue;
+            Any7_Cnt = 0;
+            IsAny7 = false;
+            return 0;
+        }
+
+        ClearSevenCounts();
+        AddSevens(red, blue);
+        return SevenPayRate(red7PayRate, blue7PayRate, any7PayRate);
+    }
 
     /// <summary>The seven check once the frame's red and blue sevens are counted.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

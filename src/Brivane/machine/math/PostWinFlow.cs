@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brivane.Machine;
 
 /// <summary>
@@ -9,9 +11,11 @@ namespace Brivane.Machine;
 public static class PostWinFlow
 {
     /// <summary>The first step after a transferred win.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static PostWinStep First(bool isAllNineWin) => isAllNineWin ? PostWinStep.End : PostWinStep.CheckBonus01;
 
     /// <summary>The step after <paramref name="check"/> when it did not trigger.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static PostWinStep After(PostWinStep check, int freeGameCnt) => check switch
     {
         PostWinStep.CheckBonus01 => freeGameCnt != 0 ? PostWinStep.FreePlay : PostWinStep.CheckBonus02,
@@ -20,6 +24,7 @@ public static class PostWinFlow
     };
 
     /// <summary>True when the meter of <paramref name="check"/> stands at 0, so its bonus triggers.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool Triggers(PostWinStep check, TbvMachine m) => check switch
     {
         PostWinStep.CheckBonus01 => FeverRules.IsBonus01Due(m),
@@ -32,6 +37,7 @@ public static class PostWinFlow
     /// Runs the checks in order on <paramref name="m"/> and returns the one that triggered, or the step the
     /// flow ended on (<see cref="PostWinStep.FreePlay"/> or <see cref="PostWinStep.End"/>). Changes nothing.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static PostWinStep Run(TbvMachine m, bool isAllNineWin, int freeGameCnt)
     {
         var step = First(isAllNineWin);

@@ -11,10 +11,10 @@ public sealed partial class TbvMachine
     /// </summary>
     internal long EvaluateFrame()
     {
-        var counts = SymbolCounts(RollFrame);
-        var code = AllNineCodeOf(counts, RollFrame[0], AllElevensCode, LowFamilyFields);
+        var frame = RollFrame;
+        var counts = SymbolCounts(frame);
+        var code = AllNineCodeOf(counts, frame[0], AllElevensCode, LowFamilyFields);
 
-        ClearSevenCounts();
         var win = LineWin.AsSpan(0, 10);
         var winBlue = LineWin_B.AsSpan(0, 9);
         win[9] = code;
@@ -22,7 +22,7 @@ public sealed partial class TbvMachine
         winBlue[8] = 0;
         var allNine = code != 0;
         MarkAllNine(allNine);
-        if (log.IsInfoEnabled)
+        if (Logging)
         {
             log.Info(allNine ? "IsAll:True" : "IsAll:False");
         }
@@ -30,6 +30,7 @@ public sealed partial class TbvMachine
         if (allNine)
         {
             // Line types stay as the previous spin left them; no reader looks at a type without its flag.
+            ClearSevenCounts();
             win[..8].Clear();
             winBlue[..8].Clear();
             return 0;
@@ -41,8 +42,8 @@ public sealed partial class TbvMachine
         var typesBlue = LineWinType_B.AsSpan(0, 10);
         typesBlue[8] = 0;
         typesBlue[9] = 0;
-        long pay = LineRules.Main.ScoreBothColours(RollFrame, BetRed, BetBlue, LineWin, LineWinType, LineWin_B, LineWinType_B, Rate_Line);
-        AddSevens(RedSevens(counts), BlueSevens(counts));
-        return pay + SevenPayRate(Red7_PayRate, Blue7_PayRate, Any7_PayRate) * (BetRed + BetBlue);
+        var (betRed, betBlue) = (BetRed, BetBlue);
+        long pay = LineRules.Main.ScoreBothColours(frame, betRed, betBlue, LineWin, LineWinType, LineWin_B, LineWinType_B, Rate_Line);
+        return pay + (SevensOf(RedSevens(counts), BlueSevens(counts), Red7_PayRate, Blue7_PayRate, Any7_PayRate) * (betRed + betBlue));
     }
 }

@@ -20,11 +20,18 @@ public sealed partial class TbvMachine : NineCellMachine
 
     private readonly ILog log;
 
+    /// <summary>The log drops every line, so the spin need not ask it.</summary>
+    private readonly bool silent;
+
     public TbvMachine(IRandom random, ILog log)
         : base(random)
     {
         this.log = log;
+        silent = log is NullLog;
     }
+
+    /// <summary>Information lines are written.</summary>
+    private bool Logging => !silent && log.IsInfoEnabled;
 
     /// <summary>Fever meter I: winning lines of type 0 or 11 still needed for bonus game I.</summary>
     public int Fever_01 = FeverRules.Fever01Reset;
@@ -156,7 +163,7 @@ public sealed partial class TbvMachine : NineCellMachine
         LineWin[9] = code;
         var win = code != 0;
         MarkAllNine(win);
-        if (log.IsInfoEnabled)
+        if (Logging)
         {
             log.Info(win ? "IsAll:True" : "IsAll:False");
         }
@@ -210,7 +217,7 @@ public sealed partial class TbvMachine : NineCellMachine
             WinScoreNum = TotalBet * Rate_All[LineWin[9] - 1] * 8;
         }
 
-        if (log.IsInfoEnabled)
+        if (Logging)
         {
             log.Info(IsBigWin ? "IsBigWin:True" : "IsBigWin:False");
         }

@@ -39,6 +39,34 @@ public sealed class FastPathTests
     }
 
     [Fact]
+    public void Lines_counted_by_type_in_vector_lanes_and_line_by_line_match_a_plain_count()
+    {
+        var random = new Xoshiro256Random(5);
+        var win = new int[10];
+        var type = new int[10];
+        for (var round = 0; round < 20000; round++)
+        {
+            // Entries 8 and 9 never count; a flag other than 1 does not either.
+            for (var i = 0; i < 10; i++)
+            {
+                (win[i], type[i]) = (random.Range(0, 3) == 0 ? 0 : 1, random.Range(0, 14));
+            }
+
+            win[3] = round % 7 == 0 ? 2 : win[3];
+            var expected = new int[14];
+            for (var i = 0; i < 8; i++)
+            {
+                expected[type[i]] += win[i] == 1 ? 1 : 0;
+            }
+
+            foreach (var counts in new[] { LineRules.CountByType(win, type), LineRules.CountByTypeScalar(win, type) })
+            {
+                Assert.Equal(expected, Enumerable.Range(0, 14).Select(t => LineRules.CountOf(counts, t)));
+            }
+        }
+    }
+
+    [Fact]
     public void Both_colours_score_alike_in_vector_lanes_by_table_and_line_by_line()
     {
         var frames = new Xoshiro256Random(12);

@@ -93,4 +93,53 @@ public sealed class FeverRulesTests
         Assert.Equal((9, 5, 1), (m.Fever_01, m.Fever_02, m.Fever_03));
         Assert.False(FeverRules.IsBonus01Due(m) || FeverRules.IsBonus02Due(m) || FeverRules.IsBonus03Due(m));
     }
+
+    /// <summary>The rule line by line: each qualifying line lowers its meter one step while it is above 0.</summary>
+    private static (int, int, int) OneLineAtATime(TbvMachine m)
+    {
+        var (f1, f2, f3) = (m.Fever_01, m.Fever_02, m.Fever_03);
+        static void Lower(ref int meter, bool qualifies)
+        {
+            if (qualifies && meter > 0)
+            {
+                meter--;
+            }
+        }
+
+        for (var i = 0; i < 8; i++)
+        {
+            var red = m.LineWin[i] == 1 ? m.LineWinType[i] : -1;
+            var blue = m.LineWin_B[i] == 1 ? m.LineWinType_B[i] : -1;
+            Lower(ref f3, red == 5);
+            Lower(ref f3, blue == 5);
+            Lower(ref f2, red == 3);
+            Lower(ref f2, blue == 3);
+            Lower(ref f1, red == 0 || red == 11);
+            Lower(ref f1, blue == 0 || blue == 11);
+        }
+
+        return (f1, f2, f3);
+    }
+
+    [Fact]
+    public void Lowering_by_the_counted_lines_equals_lowering_one_line_at_a_time()
+    {
+        // Many qualifying lines of a kind at once, meters near 0, and types left over on lines that did not win.
+        var random = new Xoshiro256Random(2024);
+        int[] favoured = [0, 3, 5, 11, 0, 3, 5, 11, 1, 10];
+        for (var round = 0; round < 5000; round++)
+        {
+            var m = After([], [], fever01: random.Range(0, 10), fever02: random.Range(0, 6), fever03: random.Range(0, 3));
+            for (var i = 0; i < 8; i++)
+            {
+                (m.LineWin[i], m.LineWinType[i]) = (random.Range(0, 2), random.Range(0, 3) == 0 ? random.Range(0, 14) : favoured[random.Range(0, favoured.Length)]);
+                (m.LineWin_B[i], m.LineWinType_B[i]) = (random.Range(0, 2), random.Range(0, 3) == 0 ? random.Range(0, 14) : favoured[random.Range(0, favoured.Length)]);
+            }
+
+            var expected = OneLineAtATime(m);
+            FeverRules.Cul_Fever(m);
+
+            Assert.Equal(expected, (m.Fever_01, m.Fever_02, m.Fever_03));
+        }
+    }
 }
