@@ -1,5 +1,4 @@
 using Brivane.Platform.Runtime;
-using Brivane.Templates;
 
 namespace Brivane.Machine.Screen;
 
@@ -10,6 +9,9 @@ namespace Brivane.Machine.Screen;
 /// </summary>
 public sealed class Cs_AllWinner : Component
 {
+    /// <summary>The coin-burst effect's template, created for each celebration.</summary>
+    public const string CoinBurstPath = "Brivane/PreFabs/UIParticleEffect_Coin";
+
     /// <summary>The celebrated amount.</summary>
     public TextElement TM_Score = null!;
 
@@ -31,7 +33,7 @@ public sealed class Cs_AllWinner : Component
         TM_Score.SetNumber(0);
         NeedShowScore = num;
         WinScore = 0;
-        CoinFlyEft = Engine.Create(CoinBurstTemplate.Path, CoinFly);
+        CoinFlyEft = Engine.Create(CoinBurstPath, CoinFly);
         if (CoinFlyEft != null)
         {
             CoinFlyEft.LocalPosition = default;
@@ -52,7 +54,7 @@ public sealed class Cs_AllWinner : Component
     }
 
     /// <summary>One step of the count per frame; the text changes only when the whole amount is counted.</summary>
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (NeedShowScore <= 0)
         {
