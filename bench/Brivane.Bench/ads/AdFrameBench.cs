@@ -2,19 +2,23 @@ using BenchmarkDotNet.Attributes;
 using Brivane.Advertising;
 using Brivane.Platform;
 using Brivane.Platform.Ads;
+using Brivane.Platform.Runtime;
+using Brivane.Templates;
 
 namespace Brivane.Bench.Ads;
 
 /// <summary>
 /// One frame of the advertising components with every kind loaded and offered, and of the demo networks'
-/// frame step: the per-frame path must not allocate.
+/// frame step: the per-frame path must not allocate. The components run in an engine of their own with
+/// nothing else in its scene, so the frame is theirs and the scene walk's.
 /// </summary>
 [MemoryDiagnoser]
 public class AdFrameBench
 {
     private DemoAdNetworks networks = null!;
-    private AdmobController controller = null!;
-    private AdmobOpenAdController openAds = null!;
+    private Engine engine = null!;
+    private Node advertising = null!;
+    private FrameInput input;
     private ServiceInstallation installation = null!;
     private double now;
 
@@ -31,11 +35,11 @@ public class AdFrameBench
             PrimaryAds = networks.Primary,
             VideoAds = networks.Video,
         });
-        controller = new AdmobController();
-        controller.OnCreated();
-        controller.OnStart();
-        openAds = new AdmobOpenAdController();
-        openAds.OnCreated();
+        engine = new Engine(new SilentAudio(), new HeadlessHost(), GameTemplates.Content(), NullLog.Instance);
+        input = new FrameInput(1.0 / 60.0, PointerState.Away, KeyboardState.None);
+        advertising = engine.CreateNode("Advertising");
+        advertising.Add<AdmobController>();
+        advertising.Add<AdmobOpenAdController>();
         for (var i = 0; i < 10_000 && !(AdmobInfo.IsVideoLoaded.Is(AdValues.Yes) && AdmobInfo.IsAdInterstitial.Is(AdValues.Yes)); i++)
         {
             networks.Worker.WaitIdle(TimeSpan.FromMilliseconds(10));
@@ -51,7 +55,8 @@ public class AdFrameBench
     [GlobalCleanup]
     public void Cleanup()
     {
-        openAds.OnDestroyed();
+        advertising.Destroy();
+        engine.Step(input);
         networks.Dispose();
         installation.Dispose();
     }
@@ -61,7 +66,6 @@ public class AdFrameBench
     {
         now += 1.0 / 60;
         networks.Tick(now);
-        controller.OnFrame();
-        openAds.OnFrame();
+        engine.Step(input);
     }
 }

@@ -36,9 +36,9 @@ public sealed partial class AdmobController : Component
 
     private static ILog Log => Services.Log;
 
-    protected internal override void OnCreated() => instance = this;
+    protected override void OnCreated() => instance = this;
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         client.SetPauseWhileFullScreen(true);
         client.Initialize(HandleInitCompleteAction);
@@ -48,7 +48,7 @@ public sealed partial class AdmobController : Component
     public void HandleInitCompleteAction(string status) => client.RunOnNextFrame(LoadAllOnInit);
 
     /// <summary>Every frame: rewarded interstitial, interstitial, rewarded video, then at most one banner command.</summary>
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         // Taking a rewarded command leaves its result flag alone: the only value it can hold is a reward
         // earned earlier that no screen has taken yet (the lobby ignores one earned for the wheel until its

@@ -17,9 +17,9 @@ public sealed class AdmobOpenAdController : Component
     /// <summary>The banner was hidden for an app-open advertisement and must be shown again once it has closed.</summary>
     public bool IsNeedCkBanner => isNeedCkBanner;
 
-    protected internal override void OnCreated() => client.AppStateChanged += OnAppStateChanged;
+    protected override void OnCreated() => client.AppStateChanged += OnAppStateChanged;
 
-    protected internal override void OnDestroyed() => client.AppStateChanged -= OnAppStateChanged;
+    protected override void OnDestroyed() => client.AppStateChanged -= OnAppStateChanged;
 
     /// <summary>May run on the client's thread.</summary>
     public void OnAppStateChanged(AppState state)
@@ -40,9 +40,9 @@ public sealed class AdmobOpenAdController : Component
         isNeedCkBanner = true;
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
-        if (isNeedCkBanner && AppOpenAdManager.Instance.NowShowStep == 3)
+        if (isNeedCkBanner && AppOpenAdManager.Instance.NowShowStep == AppOpenShowStep.Closed)
         {
             AdmobInfo.BannerCmd.Value = AdValues.Show;
             isNeedCkBanner = false;

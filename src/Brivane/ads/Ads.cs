@@ -18,5 +18,5 @@ public sealed class Ads : Component
     }
 
     /// <summary>Just before the first frame: the agent joins this node; it does nothing on later frames.</summary>
-    protected internal override void OnStart() => MyVideoAds = Node.Add<VideoAdsAgent>();
+    protected override void OnStart() => MyVideoAds = Node.Add<VideoAdsAgent>();
 }

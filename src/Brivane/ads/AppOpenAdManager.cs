@@ -32,7 +32,7 @@ public sealed class AppOpenAdManager
     /// <summary>The unit id of the most recent load, used for every reload.</summary>
     public string AD_UNIT_ID => Volatile.Read(ref adUnitId);
 
-    /// <summary>0 none tried, 1 show started, 2 opened, 3 closed, 4 failed to open, 99 nothing to show, 999 load failed.</summary>
+    /// <summary>The progress of the latest show: one of <see cref="AppOpenShowStep"/>'s codes (0, 1, 2, 3, 4, 99, 999).</summary>
     public int NowShowStep
     {
         get => Volatile.Read(ref nowShowStep);
@@ -89,11 +89,11 @@ public sealed class AppOpenAdManager
         if (ad is null || !ad.CanShowAd())
         {
             Log.Error("App open ad is not ready yet.");
-            NowShowStep = 99;
+            NowShowStep = AppOpenShowStep.NothingToShow;
             return;
         }
 
-        NowShowStep = 1;
+        NowShowStep = AppOpenShowStep.Started;
         Log.Info("Showing app open ad.");
         ad.Show();
     }
@@ -106,17 +106,17 @@ public sealed class AppOpenAdManager
         ad.OnAdFullScreenContentOpened += () =>
         {
             Log.Info("App open ad full screen content opened.");
-            NowShowStep = 2;
+            NowShowStep = AppOpenShowStep.Opened;
         };
         ad.OnAdFullScreenContentClosed += () =>
         {
-            NowShowStep = 3;
+            NowShowStep = AppOpenShowStep.Closed;
             Log.Info("App open ad full screen content closed.");
             LoadAd(AD_UNIT_ID);
         };
         ad.OnAdFullScreenContentFailed += error =>
         {
-            NowShowStep = 4;
+            NowShowStep = AppOpenShowStep.FailedToOpen;
             Log.Error("App open ad failed to open full screen content with error : " + error);
             LoadAd(AD_UNIT_ID);
         };
@@ -128,7 +128,7 @@ public sealed class AppOpenAdManager
     {
         if (ad is null || error is not null)
         {
-            NowShowStep = 999;
+            NowShowStep = AppOpenShowStep.LoadFailed;
             Log.Error("app open ad failed to load an ad with error : " + (error?.ToString() ?? "no advertisement"));
             ad?.Destroy();
             Retry.Failed();

@@ -68,15 +68,15 @@ public static class PlayAds
         TakeInterstitialEnd();
         if (videoReady && primaryReady)
         {
-            if (adsMode != 0)
+            if (adsMode != AdTurn.VideoNetwork)
             {
                 AdmobInfo.IsAdInterstitial.Value = AdValues.Show;
-                adsMode = 0;
+                adsMode = AdTurn.VideoNetwork;
             }
             else
             {
                 agent!.ShowAd();
-                adsMode = 1;
+                adsMode = AdTurn.PrimaryNetwork;
             }
         }
         else if (videoReady)

@@ -46,10 +46,10 @@ public sealed class VideoAdsAgent : Component, IVideoAdsInitializationListener, 
     private static ILog Log => Services.Log;
 
     /// <summary>Just before the first frame.</summary>
-    protected internal override void OnStart() => client.Initialize(_gameid, _testMode, this);
+    protected override void OnStart() => client.Initialize(_gameid, _testMode, this);
 
     /// <summary>Every frame: loads again a unit whose failed load has waited long enough.</summary>
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (interstitialRetry.TakeDue())
         {

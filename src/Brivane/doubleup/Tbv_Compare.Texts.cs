@@ -6,7 +6,7 @@ namespace Brivane.DoubleUp;
 public sealed partial class Tbv_Compare
 {
     /// <summary>Texts are chosen when shown: language mode 1 is English, anything else Traditional Chinese.</summary>
-    private static bool English => BvData.LanguageMode == 1;
+    private static bool English => BvData.English;
 
     /// <summary>The caption before the first guess in the life of the play screen.</summary>
     private static string FirstLevelCaption => English ? "Lv 0" : "第1關";

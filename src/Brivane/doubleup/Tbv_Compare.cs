@@ -96,21 +96,21 @@ public sealed partial class Tbv_Compare : ScreenComponent
     /// <summary>Logs the change of state and sets it.</summary>
     public void ChangePlayFlow(string Go) => PlayFlow.Change("Tbv_Compare: ", ref Play_PA, Go);
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         Sound_Audio = Node.Add<AudioSource>();
         Sound_Audio.RollOff = VolumeRollOff.Linear;
     }
 
     /// <summary>The deck, the faces and the level caption live as long as the play screen: set once, here.</summary>
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         InitCard();
         Spr_Card = Engine.LoadSheet(ArtCatalogue.Cards.Path);
         Txt_NowLevel.Text = FirstLevelCaption;
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         switch (Play_PA)
         {

@@ -18,8 +18,8 @@ public static class PlayRecords
 
     private static readonly ArrayBufferWriter<byte> Buffer = new(16 * 1024);
     private static readonly Utf8JsonWriter Json = new(Buffer);
-    private static DocumentFile? historyFile;
-    private static DocumentFile? statsFile;
+    private static IDocumentFile? historyFile;
+    private static IDocumentFile? statsFile;
 
     /// <summary>Indexed by <see cref="RecordedMachine"/>.</summary>
     public static readonly RoundHistory[] Histories = [new(RecordedMachine.Main), new(RecordedMachine.Second)];
@@ -43,7 +43,7 @@ public static class PlayRecords
     /// Loads both files (a damaged one is kept aside and a new one started) and saves through them from now on.
     /// Rounds that a earlier run left uncounted are counted into all time, not into this session.
     /// </summary>
-    public static void Attach(DocumentFile history, DocumentFile stats, ILog log)
+    public static void Attach(IDocumentFile history, IDocumentFile stats, ILog log)
     {
         Reset();
         historyFile = history;

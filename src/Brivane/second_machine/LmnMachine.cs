@@ -24,9 +24,6 @@ public sealed class LmnMachine : NineCellMachine
     {
     }
 
-    /// <summary>The machine's credit, kept by its screen.</summary>
-    public long MyCoins = 10000;
-
     /// <summary>All-nine jackpot pool.</summary>
     public long Jp_AllScore = 15880;
 
@@ -53,9 +50,6 @@ public sealed class LmnMachine : NineCellMachine
 
     /// <summary>The stake of the spin, set by the screen before <see cref="Get_RollFrame"/>.</summary>
     public int TotalBet;
-
-    /// <summary>Coins won by the last spin.</summary>
-    public long WinScoreNum;
 
     /// <summary>
     /// Symbol pictures, kept for the screen. The library has no picture type of its own, so this holds
@@ -206,7 +200,7 @@ public sealed class LmnMachine : NineCellMachine
     }
 
     /// <summary>
-    /// The jackpot of an all-nine frame added to <see cref="WinScoreNum"/>: nine blue or red sevens take
+    /// The jackpot of an all-nine frame added to <see cref="NineCellMachine.WinScoreNum"/>: nine blue or red sevens take
     /// their jackpot, mixed all-nines half the pool, plain all-nines the whole pool; the paid pool restarts.
     /// </summary>
     public void Get_JPWinScoreNum()

@@ -36,19 +36,19 @@ public sealed class Cs_Loading : ScreenComponent
     /// <summary>The advertisement step: "ad_01" to "ad_04".</summary>
     public string Pa = ad_01;
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         Tcnt = 0;
         Pa = ad_01;
         Engine.Host.SetResolution(720, 1280, fullScreen: true);
         Engine.Host.SetSleepAllowed(false);
         StartupLoad.EnsureLoaded(Engine.Language);
-        Txt_Load.Text = BvData.LanguageMode == 1 ? "Loading..." : "載入中...";
+        Txt_Load.Text = BvData.English ? "Loading..." : "載入中...";
         Txt_Load.Node.SetActive(Isshow);
         DelayTime_0();
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         Blink();
         AdStep();
@@ -82,7 +82,7 @@ public sealed class Cs_Loading : ScreenComponent
                 WaitForAnAdvertisement();
                 break;
             case ad_02:
-                if (AppOpenAdManager.Instance.NowShowStep > 2 || Tcnt > LastWaitStep)
+                if (AppOpenShowStep.IsOver(AppOpenAdManager.Instance.NowShowStep) || Tcnt > LastWaitStep)
                 {
                     Leave();
                 }

@@ -19,14 +19,14 @@ public sealed partial class Cs_Lobby
     /// </summary>
     public void BTN_FreeCoins()
     {
-        if (AdmobInfo.Rew_IsHandleAdLoaded.Is(AdValues.Yes) && Ads_mode == 1)
+        if (AdmobInfo.Rew_IsHandleAdLoaded.Is(AdValues.Yes) && Ads_mode == AdTurn.PrimaryNetwork)
         {
             AdmobInfo.Rew_IsAdInterstitial.Value = AdValues.Show;
-            Ads_mode = 0;
+            Ads_mode = AdTurn.VideoNetwork;
         }
         else if (!RewardedVideos.Request(ref Ads_mode))
         {
-            ShowTip(BvData.LanguageMode == 1 ? "Sorry！No Ad Video. \nPlease try again later!" : "目前無廣告!!\n\n並請開啟手機網路！");
+            ShowTip(BvData.English ? "Sorry！No Ad Video. \nPlease try again later!" : "目前無廣告!!\n\n並請開啟手機網路！");
         }
 
         Ads.Ads_mode.Value = AdValues.Coins;

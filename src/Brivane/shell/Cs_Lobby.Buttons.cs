@@ -1,7 +1,6 @@
 using Brivane.Platform;
 using Brivane.Platform.Runtime;
 using Brivane.State;
-using Brivane.Wheel;
 
 namespace Brivane.Shell;
 
@@ -13,14 +12,17 @@ public sealed partial class Cs_Lobby
     public const string PlayLmnPath = "lumino/Prefabs/PlayLmn";
     public const string PlayLmnEnPath = "lumino/Prefabs/PlayLmn_En";
 
+    /// <summary>The lucky bonus wheel's template (the lobby opens screens by path, as it opens the machines).</summary>
+    public const string LuckyBonusGamePath = "Prefabs/LuckBonusGame";
+
     /// <summary>Opens the lucky bonus wheel over the lobby, which keeps running under it.</summary>
-    public void BTN_LuckyBonusGame() => Engine.Create(Cs_LuckyBonusGame.Path);
+    public void BTN_LuckyBonusGame() => Engine.Create(LuckyBonusGamePath);
 
     /// <summary>Opens the main machine's play screen in the player's language.</summary>
-    public void BTN_PlayTBV() => OpenMachine(BvData.LanguageMode == 1 ? PlayBrivaneEnPath : PlayBrivanePath);
+    public void BTN_PlayTBV() => OpenMachine(BvData.English ? PlayBrivaneEnPath : PlayBrivanePath);
 
     /// <summary>Opens the second machine's play screen in the player's language.</summary>
-    public void BTN_PlayLmn() => OpenMachine(BvData.LanguageMode == 1 ? PlayLmnEnPath : PlayLmnPath);
+    public void BTN_PlayLmn() => OpenMachine(BvData.English ? PlayLmnEnPath : PlayLmnPath);
 
     /// <summary>Shows the privacy notice: what the game keeps on this computer and where.</summary>
     public void BTN_Policy() => Privacy.Open();
@@ -32,7 +34,7 @@ public sealed partial class Cs_Lobby
     public void BTN_AskQuit()
     {
         QuitTip.Node.Show();
-        QuitTip.SetText(BvData.LanguageMode == 1 ? "Quit the game?" : "離開遊戲？", BvData.LanguageMode == 1 ? "No" : "否", BvData.LanguageMode == 1 ? "Yes" : "是", string.Empty, "Nothing");
+        QuitTip.SetText(BvData.English ? "Quit the game?" : "離開遊戲？", BvData.English ? "No" : "否", BvData.English ? "Yes" : "是", string.Empty, Cs_MsgTip.Nothing);
     }
 
     /// <summary>Quits the application.</summary>
@@ -48,7 +50,7 @@ public sealed partial class Cs_Lobby
         if (Engine.Create(path) is null)
         {
             Log.Error("Lobby: the machine's screen " + path + " cannot be opened; the lobby stays");
-            ShowTip(BvData.LanguageMode == 1 ? "This machine is not open yet." : "此機台尚未開放。");
+            ShowTip(BvData.English ? "This machine is not open yet." : "此機台尚未開放。");
             return;
         }
 

@@ -37,10 +37,10 @@ public sealed partial class Cs_Lobby : ScreenComponent, ISavesOnShutdown
     /// <summary>The labels chosen by language when the lobby starts.</summary>
     public LanguageTexts Labels = new();
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         Txt_MyCredit.SetNumber(BvData.MyCoins);
-        Labels.Apply(BvData.LanguageMode == 1);
+        Labels.Apply(BvData.English);
         if (BvData.IsShowBonusGameUI)
         {
             BvData.IsShowBonusGameUI = false;
@@ -48,7 +48,7 @@ public sealed partial class Cs_Lobby : ScreenComponent, ISavesOnShutdown
         }
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         Check_Ads_AddCoins();
         if (WebPage.TakeFailure())
@@ -74,7 +74,7 @@ public sealed partial class Cs_Lobby : ScreenComponent, ISavesOnShutdown
     private void ShowTip(string message)
     {
         MsgTip.Show();
-        Cs_Tip.SetText(message, string.Empty, string.Empty, "OK", "Nothing");
+        Cs_Tip.SetText(message, string.Empty, string.Empty, "OK", Cs_MsgTip.Nothing);
     }
 
     private static ILog Log => Services.Log;

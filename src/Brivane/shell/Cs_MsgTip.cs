@@ -1,13 +1,11 @@
-using Brivane.Machine.Screen;
 using Brivane.Platform.Runtime;
-using Brivane.SecondMachine.Screen;
-using Brivane.Wheel;
 
 namespace Brivane.Shell;
 
 /// <summary>
 /// The message dialog of every screen: a message and up to three buttons (GO, NO, OK), each shown only
-/// when the caller labels it. The mode routes GO and OK to the static state of the screen that asked.
+/// when the caller labels it. What GO and OK do in a mode is registered by the screen that opens the dialog
+/// in that mode (<see cref="AnswerGo"/>, <see cref="AnswerOk"/>); a mode without an answer only closes it.
 /// </summary>
 public sealed class Cs_MsgTip : Component
 {
@@ -28,10 +26,19 @@ public sealed class Cs_MsgTip : Component
 
     public Node Btn_NO = null!;
 
-    /// <summary>What GO and OK do: "Nothing", "ShowAD", "GoLobby", "ShowAD_Brivane" or "GoLobby_Lmn" (the second machine's GO).</summary>
+    /// <summary>The mode of a message whose buttons only close it (no screen answers it).</summary>
+    public const string Nothing = "Nothing";
+
+    /// <summary>
+    /// The mode the dialog was last filled in: <see cref="Nothing"/>, or a mode of the screen that opened it
+    /// ("ShowAD" of the wheel, "GoLobby" and "ShowAD_Brivane" of the main machine, "GoLobby_Lmn" of the second).
+    /// </summary>
     public string Go_Mode = string.Empty;
 
-    protected internal override void OnCreated() => Go_Mode = string.Empty;
+    private readonly Dictionary<string, Action> goAnswers = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Action> okAnswers = new(StringComparer.Ordinal);
+
+    protected override void OnCreated() => Go_Mode = string.Empty;
 
     /// <summary>
     /// Fills the dialog; an empty label hides its button and leaves its old label text. The caller shows
@@ -47,38 +54,38 @@ public sealed class Cs_MsgTip : Component
         Go_Mode = go_Mode;
     }
 
+    /// <summary>What GO does while the dialog is in <paramref name="mode"/>; the screen registers it once, when it is created.</summary>
+    public void AnswerGo(string mode, Action answer) => goAnswers[mode] = answer;
+
+    /// <summary>What OK does while the dialog is in <paramref name="mode"/>; the screen registers it once, when it is created.</summary>
+    public void AnswerOk(string mode, Action answer) => okAnswers[mode] = answer;
+
+    /// <summary>GO: the answer registered for the mode, then the dialog closes.</summary>
     public void MyBTN_GO()
     {
-        if (Go_Mode == "ShowAD")
-        {
-            Cs_LuckyBonusGame.ChangePlayFlow("PA_Ads");
-        }
-        else if (Go_Mode == "GoLobby")
-        {
-            Cs_PlayBrivane.ChangePlayFlow("PA_GoLobby");
-        }
-        else if (Go_Mode == PlayLmn.GoLobby_Lmn)
-        {
-            PlayLmn.ChangePlayFlow(PlayLmn.PA_GoLobby);
-        }
-
+        Answer(goAnswers);
         CloseMsgTip();
     }
 
     public void MyBTN_NO() => CloseMsgTip();
 
+    /// <summary>OK: the answer registered for the mode, then the dialog closes.</summary>
     public void MyBTN_OK()
     {
-        if (Go_Mode == "ShowAD_Brivane")
-        {
-            Cs_PlayBrivane.ChangePlayFlow("PA_Ads_Wait01");
-        }
-
+        Answer(okAnswers);
         CloseMsgTip();
     }
 
     /// <summary>Hides the dialog; the mode stays until the next <see cref="SetText"/>.</summary>
     public void CloseMsgTip() => Node.Hide();
+
+    private void Answer(Dictionary<string, Action> answers)
+    {
+        if (answers.TryGetValue(Go_Mode, out var answer))
+        {
+            answer();
+        }
+    }
 
     private static void SetButton(Node button, TextElement label, string text)
     {

@@ -33,7 +33,7 @@ public sealed class Cs_Notice : Component
     /// <summary>Shows <paramref name="text"/> in the game's language, replacing one already shown.</summary>
     public void Show(NoticeText text)
     {
-        Txt_Notice.Text = BvData.LanguageMode == 1 ? text.English : text.Chinese;
+        Txt_Notice.Text = BvData.English ? text.English : text.Chinese;
         shownAt = Now;
         SetAlpha(1f);
         Panel.Show();
@@ -42,7 +42,7 @@ public sealed class Cs_Notice : Component
     /// <summary>Forgets every live notice (a fresh process in tests).</summary>
     public static void ResetToStart() => Live.Clear();
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         panelColour = Img_Panel.Color;
         textColour = Txt_Notice.Color;
@@ -50,9 +50,9 @@ public sealed class Cs_Notice : Component
         Live.Add(this);
     }
 
-    protected internal override void OnDestroyed() => Live.Remove(this);
+    protected override void OnDestroyed() => Live.Remove(this);
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (Live.Count > 0 && Live[^1] == this && NoticeText.For(AdNotices.Take()) is { } adNotice)
         {

@@ -26,7 +26,7 @@ public sealed class Cs_PrivacyNotice : Component
 
     public void Open()
     {
-        var english = BvData.LanguageMode == 1;
+        var english = BvData.English;
         Txt_Title.Text = english ? "Privacy" : "隱私權說明";
         Txt_Body.Text = english
             ? "Everything Brivane keeps stays on this computer,\nin its data folder:"

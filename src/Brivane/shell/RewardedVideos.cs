@@ -17,15 +17,15 @@ public static class RewardedVideos
         var primaryReady = AdmobInfo.IsVideoLoaded.Is(AdValues.Yes);
         if (videoReady && primaryReady)
         {
-            if (adsMode != 0)
+            if (adsMode != AdTurn.VideoNetwork)
             {
                 AdmobInfo.IsVideoLoaded.TryReplace(AdValues.Yes, AdValues.Show);
-                adsMode = 0;
+                adsMode = AdTurn.VideoNetwork;
             }
             else
             {
                 agent!.ShowRewardedAd();
-                adsMode = 1;
+                adsMode = AdTurn.PrimaryNetwork;
             }
         }
         else if (videoReady)

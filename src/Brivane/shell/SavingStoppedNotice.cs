@@ -35,7 +35,7 @@ public sealed class SavingStoppedNotice : Component
         return notice;
     }
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         var width = Engine.Screen.Width;
         strip = Child(Node, "Strip", width / 2f, 28f);
@@ -44,14 +44,14 @@ public sealed class SavingStoppedNotice : Component
         strip.Hide();
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (strip.ActiveSelf || stopped() is null)
         {
             return;
         }
 
-        text.Text = BvData.LanguageMode == 1 ? EnglishText : ChineseText;
+        text.Text = BvData.English ? EnglishText : ChineseText;
         strip.Show();
     }
 }

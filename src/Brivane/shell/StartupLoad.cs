@@ -34,12 +34,12 @@ public static class StartupLoad
         SoundSwitch.Load();
         PlayerSettings.Load();
         BvData.LanguageMode = LanguageModeOf(language);
-        Services.Log.Info($"Start-up load: {BvData.MyCoins} coins, {BvData.MyTickets} tickets, language {language} gives texts {(BvData.LanguageMode == 1 ? "in English" : "in Traditional Chinese")}");
+        Services.Log.Info($"Start-up load: {BvData.MyCoins} coins, {BvData.MyTickets} tickets, language {language} gives texts {(BvData.English ? "in English" : "in Traditional Chinese")}");
     }
 
-    /// <summary>0 (Traditional Chinese texts) for Traditional or generic Chinese; 1 (English) for anything else, Simplified Chinese included.</summary>
+    /// <summary>Chinese texts (0) for Traditional or generic Chinese; English (1) for anything else, Simplified Chinese included.</summary>
     public static int LanguageModeOf(SystemLanguage language) =>
-        language is SystemLanguage.ChineseTraditional or SystemLanguage.Chinese ? 0 : 1;
+        language is SystemLanguage.ChineseTraditional or SystemLanguage.Chinese ? BvData.ChineseTexts : BvData.EnglishTexts;
 
     private static void LoadCoins()
     {

@@ -7,8 +7,14 @@ public static class BvData
 
     public static int MyTickets = 1;
 
-    /// <summary>0 Traditional Chinese texts, 1 English texts.</summary>
+    /// <summary>The texts shown: <see cref="ChineseTexts"/> (Traditional Chinese) or <see cref="EnglishTexts"/>.</summary>
     public static int LanguageMode;
+
+    /// <summary>The values of <see cref="LanguageMode"/>.</summary>
+    public const int ChineseTexts = 0, EnglishTexts = 1;
+
+    /// <summary>The texts shown are the English ones.</summary>
+    public static bool English => LanguageMode == EnglishTexts;
 
     /// <summary>Set by the wheel when it closes; the lobby redraws its coin text on its next frame.</summary>
     public static bool ReShowCoins;
@@ -21,7 +27,7 @@ public static class BvData
     {
         MyCoins = 10000;
         MyTickets = 1;
-        LanguageMode = 0;
+        LanguageMode = ChineseTexts;
         ReShowCoins = false;
         IsShowBonusGameUI = true;
     }

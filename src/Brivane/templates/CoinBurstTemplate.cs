@@ -1,4 +1,5 @@
 using Brivane.Content;
+using Brivane.Machine.Screen;
 using Brivane.Platform.Runtime;
 
 namespace Brivane.Templates;
@@ -6,7 +7,7 @@ namespace Brivane.Templates;
 /// <summary>The coin-burst effect: gold coins fountaining up and falling, with sparkles. Its creator places and destroys it.</summary>
 public static class CoinBurstTemplate
 {
-    public const string Path = "Brivane/PreFabs/UIParticleEffect_Coin";
+    public const string Path = Cs_AllWinner.CoinBurstPath;
 
     public static void Register(TemplateRegistry registry) => registry.Register(Path, Build);
 

@@ -6,8 +6,8 @@ namespace Brivane.Templates;
 
 /// <summary>
 /// The key help of a screen: the hint button (one short line, "F1 / ? keys", at the given place) and the
-/// panel it opens, listing the lines of <paramref name="keys"/> in the screen's language. Build it after the screen's own
-/// parts, so the panel lies over them; its draw order puts it under the screen's dialog.
+/// panel it opens, listing the lines of the screen's key table in the screen's language. Build it after
+/// the screen's own parts, so the panel lies over them; its draw order puts it under the screen's dialog.
 /// </summary>
 public static class KeyHelpTemplate
 {

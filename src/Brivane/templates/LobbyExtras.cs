@@ -19,20 +19,18 @@ public static class LobbyExtras
         var recall = RecallTemplate.Build(root, withMachineSwitch: true);
         recall.Node.DrawOrder = OverlayOrder;
         var recallButton = PlayBrivaneTemplate.RoundIconButton(root, "BTN_Recall", ArtCatalogue.ButtonGold, ArtCatalogue.IconRecall, RecallX, RowY);
-        recallButton.Keys = [Key.H];
         recallButton.Click += () => recall.Open(RecordedMachine.Main);
 
         var stats = StatsTemplate.Build(root);
         stats.Node.DrawOrder = OverlayOrder;
         var statsButton = PlayBrivaneTemplate.RoundIconButton(root, "BTN_Stats", ArtCatalogue.ButtonGreen, ArtCatalogue.IconChart, StatsX, RowY);
-        statsButton.Keys = [Key.S];
         statsButton.Click += () => stats.Open(RecordedMachine.Main);
 
         var settings = SettingsTemplate.Build(root);
         settings.Node.DrawOrder = OverlayOrder;
         settings.LanguageChanged += () => labels.Apply(State.BvData.LanguageMode == 1);
         var gear = PlayBrivaneTemplate.RoundIconButton(root, "BTN_Settings", ArtCatalogue.ButtonPurple, ArtCatalogue.IconGear, StatsX, GearY);
-        gear.Keys = [Key.F2];
         gear.Click += settings.Open;
+        RecordKeys.Lobby.Bind(root);
     }
 }

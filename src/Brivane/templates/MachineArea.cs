@@ -39,13 +39,13 @@ public sealed class MachineArea
         return (GridX + (column * Pitch), GridY + (row * Pitch));
     }
 
+    /// <summary>The cabinet's picture and the line markers' (both centred on the grid).</summary>
+    private const float CabinetSize = 680f, LineMarkerSize = 640f;
+
     /// <summary>
     /// Builds the area on a play screen's <paramref name="root"/> drawn at <paramref name="scale"/>, its grid
     /// centred across the screen at <paramref name="gridCentreY"/>, with the line markers hidden.
     /// </summary>
-    /// <summary>The cabinet's picture and the line markers' (both centred on the grid).</summary>
-    private const float CabinetSize = 680f, LineMarkerSize = 640f;
-
     public static MachineArea BuildOnScreen(Node root, float scale, float gridCentreY)
     {
         var machine = TemplateKit.Child(root, "Machine", (VirtualScreen.Width / 2f) - (GridX * scale), gridCentreY - (GridY * scale));

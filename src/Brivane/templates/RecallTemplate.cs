@@ -33,7 +33,6 @@ public static class RecallTemplate
         {
             panel.Txt_Machine = TemplateKit.Text(node, "Txt_Machine", string.Empty, -140f, MachineY, 330f, 40f, 28f, Palette.PaleGold);
             panel.BTN_Machine = TemplateKit.Button(node, "BTN_Machine", ArtCatalogue.Buttons, ArtCatalogue.ButtonBlue, string.Empty, 170f, MachineY, 260f, 54f, 20f);
-            panel.BTN_Machine.Keys = [Key.Tab];
             panel.BTN_Machine.Click += panel.OtherMachine;
         }
         else
@@ -47,10 +46,8 @@ public static class RecallTemplate
         BuildFrame(panel.Round, panel);
         panel.Txt_Spin = TemplateKit.Text(panel.Round, "Txt_Spin", string.Empty, 0f, SpinY, 440f, 36f, 24f, Palette.Cream);
         var previousSpin = TemplateKit.Button(panel.Round, "BTN_PreviousSpin", ArtCatalogue.RoundButtons, ArtCatalogue.ButtonPurple, "▲", -270f, SpinY, 60f, 60f, 24f);
-        previousSpin.Keys = [Key.Up];
         previousSpin.Click += panel.PreviousSpin;
         var nextSpin = TemplateKit.Button(panel.Round, "BTN_NextSpin", ArtCatalogue.RoundButtons, ArtCatalogue.ButtonPurple, "▼", 270f, SpinY, 60f, 60f, 24f);
-        nextSpin.Keys = [Key.Down];
         nextSpin.Click += panel.NextSpin;
 
         panel.Txt_Rows = new TextElement[Rows];
@@ -69,15 +66,18 @@ public static class RecallTemplate
         }
 
         var previous = TemplateKit.Button(node, "BTN_Previous", ArtCatalogue.RoundButtons, ArtCatalogue.ButtonBlue, "◀", -230f, BottomY, 92f, 92f, 34f);
-        previous.Keys = [Key.Left];
         previous.Click += panel.PreviousRound;
         var next = TemplateKit.Button(node, "BTN_Next", ArtCatalogue.RoundButtons, ArtCatalogue.ButtonBlue, "▶", 230f, BottomY, 92f, 92f, 34f);
-        next.Keys = [Key.Right];
         next.Click += panel.NextRound;
         var close = TemplateKit.Button(node, "BTN_Close", ArtCatalogue.Buttons, ArtCatalogue.ButtonRed, string.Empty, 0f, BottomY, 260f, 86f);
         panel.Txt_Close = TemplateKit.Label(close);
-        close.Keys = [Key.Escape, Key.H];
         close.Click += panel.Close;
+        RecordKeys.Recall.Bind(node);
+        if (withMachineSwitch)
+        {
+            RecordKeys.MachineSwitch.Bind(node);
+        }
+
         return panel;
     }
 

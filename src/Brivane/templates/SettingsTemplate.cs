@@ -37,9 +37,9 @@ public static class SettingsTemplate
         panel.BTN_KeyHelp = Choice(node, "BTN_KeyHelp", string.Empty, 0f, RowY(5), 320f, panel.OpenKeyHelp);
 
         var close = TemplateKit.Button(node, "BTN_Close", ArtCatalogue.Buttons, ArtCatalogue.ButtonRed, string.Empty, 0f, BottomY, 260f, 86f);
-        close.Keys = [Key.Escape, Key.F2];
         close.Click += panel.Close;
         panel.Txt_Close = TemplateKit.Label(close);
+        RecordKeys.Settings.Bind(node);
         return panel;
     }
 

@@ -19,7 +19,6 @@ public static class StatsTemplate
         panel.Txt_Title = TemplateKit.Text(node, "Title", string.Empty, 0f, TitleY, 560f, 64f, 46f, Palette.Gold);
         panel.Txt_Machine = TemplateKit.Text(node, "Txt_Machine", string.Empty, -140f, MachineY, 330f, 40f, 28f, Palette.PaleGold);
         panel.BTN_Machine = TemplateKit.Button(node, "BTN_Machine", ArtCatalogue.Buttons, ArtCatalogue.ButtonBlue, string.Empty, 170f, MachineY, 260f, 54f, 20f);
-        panel.BTN_Machine.Keys = [Key.Tab];
         panel.BTN_Machine.Click += panel.OtherMachine;
 
         panel.Txt_SessionHead = TemplateKit.Text(node, "Head_Session", string.Empty, SessionX, HeaderY, 150f, 34f, 20f, Palette.Cream);
@@ -38,8 +37,9 @@ public static class StatsTemplate
 
         var close = TemplateKit.Button(node, "BTN_Close", ArtCatalogue.Buttons, ArtCatalogue.ButtonRed, string.Empty, 0f, BottomY, 260f, 86f);
         panel.Txt_Close = TemplateKit.Label(close);
-        close.Keys = [Key.Escape, Key.S];
         close.Click += panel.Close;
+        RecordKeys.MachineSwitch.Bind(node);
+        RecordKeys.Statistics.Bind(node);
         return panel;
     }
 }

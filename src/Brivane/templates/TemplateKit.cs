@@ -81,6 +81,6 @@ public static class TemplateKit
         return button;
     }
 
-    /// <summary>The label of a button made by <see cref="Button"/>.</summary>
+    /// <summary>The label of a button made by <see cref="Button(Node, string, SheetInfo, int, string, Place, float)"/>.</summary>
     public static TextElement Label(Button button) => button.Node.Get<TextElement>("Text")!;
 }

@@ -12,7 +12,7 @@ public sealed partial class Cs_LuckyBonusGame
     {
         if (!RewardedVideos.Request(ref Ads_mode))
         {
-            ShowTip(BvData.LanguageMode == 1 ? "Sorry！No Ad Video. \nPlease try again later!" : "目前無影片!!", string.Empty, string.Empty, "OK", "Nothing");
+            ShowTip(BvData.English ? "Sorry！No Ad Video. \nPlease try again later!" : "目前無影片!!", string.Empty, string.Empty, "OK", Cs_MsgTip.Nothing);
         }
 
         Ads.Ads_mode.Value = AdValues.Tickets;
@@ -25,7 +25,7 @@ public sealed partial class Cs_LuckyBonusGame
         {
             BvData.MyTickets += 2;
             MyTickets.SetNumber(BvData.MyTickets);
-            ShowTip(BvData.LanguageMode == 1 ? "+ 2 Tickets " : "+ 2 彩票 ", string.Empty, string.Empty, "OK", "Nothing");
+            ShowTip(BvData.English ? "+ 2 Tickets " : "+ 2 彩票 ", string.Empty, string.Empty, "OK", Cs_MsgTip.Nothing);
             StoreTickets();
         }
     }

@@ -1,5 +1,6 @@
 using Brivane.Platform;
 using Brivane.Platform.Runtime;
+using Brivane.Shell;
 using Brivane.State;
 
 namespace Brivane.Wheel;
@@ -18,7 +19,7 @@ public sealed partial class Cs_LuckyBonusGame
         // A stored count below zero is no ticket either, never a free spin.
         if (BvData.MyTickets <= 0)
         {
-            ShowTip(BvData.LanguageMode == 1 ? "Lottery is not enough!\n\n Watch Ad +2" : "彩票不足!\n\n 看廣告 +2", "No", "Yes", string.Empty, "ShowAD");
+            ShowTip(BvData.English ? "Lottery is not enough!\n\n Watch Ad +2" : "彩票不足!\n\n 看廣告 +2", "No", "Yes", string.Empty, ShowAD);
             return;
         }
 

@@ -16,6 +16,9 @@ public sealed partial class Cs_LuckyBonusGame
     public const string PA_Ads = "PA_Ads";
     public const string Pa_Exit = "Pa_Exit";
 
+    /// <summary>The dialog's mode whose GO watches an advertisement for tickets.</summary>
+    public const string ShowAD = "ShowAD";
+
     /// <summary>The segment of a spin is drawn from this table: segment 0 has 7 entries in 22, segment 1 two, and so on.</summary>
     public static readonly int[] LandingTable = [0, 0, 3, 0, 0, 1, 2, 2, 2, 3, 2, 3, 4, 2, 4, 4, 0, 5, 5, 0, 1, 0];
 

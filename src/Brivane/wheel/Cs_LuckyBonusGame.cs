@@ -13,7 +13,7 @@ namespace Brivane.Wheel;
 /// </summary>
 public sealed partial class Cs_LuckyBonusGame : ScreenComponent, ISavesOnShutdown
 {
-    public const string Path = "Prefabs/LuckBonusGame";
+    public const string Path = Cs_Lobby.LuckyBonusGamePath;
 
     /// <summary>The wheel's state; "Pa_Ini" at start and at every creation.</summary>
     public static string Play_PA = Pa_Ini;
@@ -79,19 +79,20 @@ public sealed partial class Cs_LuckyBonusGame : ScreenComponent, ISavesOnShutdow
     /// <summary>Logs the change of state and sets it.</summary>
     public static void ChangePlayFlow(string Go) => PlayFlow.Change("Lucky Bonus Game: ", ref Play_PA, Go);
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         Roll_Audio = Node.Add<AudioSource>();
         Roll_Audio.RollOff = VolumeRollOff.Linear;
         secondAudio = Node.Add<AudioSource>();
         secondAudio.RollOff = VolumeRollOff.Linear;
         Play_PA = Pa_Ini;
+        Cs_Tip.AnswerGo(ShowAD, () => ChangePlayFlow(PA_Ads));
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         StartupLoad.LoadTickets();
-        Labels.Apply(BvData.LanguageMode == 1);
+        Labels.Apply(BvData.English);
         MyCoins.SetNumber(BvData.MyCoins);
         MyTickets.SetNumber(BvData.MyTickets);
         Txt_WinScore.Text = string.Empty;
@@ -99,7 +100,7 @@ public sealed partial class Cs_LuckyBonusGame : ScreenComponent, ISavesOnShutdow
         rc.LocalRotation = 0f;
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         RunState();
         Check_Ads_Add_Tickets();

@@ -27,6 +27,11 @@ public sealed class Cs_MsgTipTests
             var under = TemplateKit.Box(root, "Under", Color4.White, 360f, 640f, 720f, 1280f).Node.Add<Button>();
             under.Click += () => screenClicks.Add("screen");
             tip = MsgTipTemplate.Build(root);
+
+            // The answers the wheel and the main machine register with their own dialogs.
+            tip.AnswerGo(Cs_LuckyBonusGame.ShowAD, () => Cs_LuckyBonusGame.ChangePlayFlow(Cs_LuckyBonusGame.PA_Ads));
+            tip.AnswerGo(Cs_PlayBrivane.ExitQuestion, () => Cs_PlayBrivane.ChangePlayFlow(Cs_PlayBrivane.PA_GoLobby));
+            tip.AnswerOk(Cs_PlayBrivane.PendingMode, () => Cs_PlayBrivane.ChangePlayFlow(Cs_PlayBrivane.PA_Ads_Wait01));
         });
         driver = new SceneDriver(templates);
         driver.Engine.Create("Test/Screen");
@@ -87,7 +92,7 @@ public sealed class Cs_MsgTipTests
     [InlineData("ShowAD_Brivane", "Btn_GO", "Pa_Play", "PA_PlayGame", null)]
     [InlineData("Nothing", "Btn_GO", "Pa_Play", "PA_PlayGame", null)]
     [InlineData("Nothing", "Btn_OK", "Pa_Play", "PA_PlayGame", null)]
-    public void A_clicked_button_routes_by_the_mode_and_closes_the_dialog(
+    public void A_clicked_button_runs_the_answer_registered_for_its_mode_and_closes_the_dialog(
         string mode, string button, string wheelAfter, string playAfter, string? logLine)
     {
         Open("message", "No", "Yes", "OK", mode);

@@ -35,6 +35,12 @@ public abstract class NineCellMachine
 
     protected NineCellMachine(IRandom random) => Rng = random;
 
+    /// <summary>The machine credit while its play screen is open (the main machine's win-lose rate reads it).</summary>
+    public long MyCoins = 10000;
+
+    /// <summary>Coins won by the last spin (the main machine: its last main spin).</summary>
+    public long WinScoreNum;
+
     /// <summary>The frame: nine symbol codes, cells 0 to 8.</summary>
     public readonly int[] RollFrame = new int[9];
 

@@ -33,9 +33,6 @@ public sealed partial class TbvMachine : NineCellMachine
     /// <summary>Information lines are written.</summary>
     private bool Logging => !silent && log.IsInfoEnabled;
 
-    /// <summary>The machine credit while the play screen is open; sets <see cref="WinLose_Rate"/>.</summary>
-    public long MyCoins = 10000;
-
     /// <summary>Fever meter I: winning lines of type 0 or 11 still needed for bonus game I.</summary>
     public int Fever_01 = FeverRules.Fever01Reset;
 
@@ -50,9 +47,6 @@ public sealed partial class TbvMachine : NineCellMachine
 
     /// <summary><see cref="BetRed"/> + <see cref="BetBlue"/> of the last evaluated spin.</summary>
     public int TotalBet;
-
-    /// <summary>Coins won by the last main spin.</summary>
-    public long WinScoreNum;
 
     /// <summary>Coins won by the last bonus game I spin.</summary>
     public long Bonus01_Win;

@@ -1,6 +1,7 @@
 using Brivane.Advertising;
 using Brivane.Platform;
 using Brivane.Platform.Runtime;
+using Brivane.Shell;
 
 namespace Brivane.Machine.Screen;
 
@@ -10,8 +11,8 @@ namespace Brivane.Machine.Screen;
 /// </summary>
 public sealed partial class Cs_PlayBrivane
 {
-    /// <summary>The dialog mode whose OK moves the play state on.</summary>
-    private const string PendingMode = "ShowAD_Brivane";
+    /// <summary>The dialog mode whose OK moves the play state on ("PA_Ads_Wait01").</summary>
+    public const string PendingMode = "ShowAD_Brivane";
 
     /// <summary>Asks for the spin mission's interstitial; true when one was asked for.</summary>
     public bool ShowAppAds() => RequestInterstitial();

@@ -6,7 +6,7 @@ namespace Brivane.Machine.Screen;
 public sealed partial class Cs_PlayBrivane
 {
     /// <summary>The state that opens the double-up, and the one it ends in.</summary>
-    private const string CompareInit = "PA_Init", CompareExit = "PA_Exit";
+    private const string CompareInit = Tbv_Compare.PA_Init, CompareExit = Tbv_Compare.PA_Exit;
 
     private string CompareState
     {

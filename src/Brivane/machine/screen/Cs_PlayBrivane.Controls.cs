@@ -155,11 +155,11 @@ public sealed partial class Cs_PlayBrivane
         Tip.Show();
         if (English)
         {
-            Cs_Tip.SetText("Black To Menu?", "No", "Next", string.Empty, "GoLobby");
+            Cs_Tip.SetText("Black To Menu?", "No", "Next", string.Empty, ExitQuestion);
         }
         else
         {
-            Cs_Tip.SetText("是否返回選單？", "否", "下一步", string.Empty, "GoLobby");
+            Cs_Tip.SetText("是否返回選單？", "否", "下一步", string.Empty, ExitQuestion);
         }
     }
 

@@ -108,23 +108,8 @@ public sealed partial class Cs_PlayBrivane
         Txt_ShowScore.Hide();
     }
 
-    /// <summary>On: the markers of the lines either colour won (others left as they are). Off: all markers hidden.</summary>
-    public void ShowLine_Act(bool sw)
-    {
-        var red = Tbv_Data.LineWin;
-        var blue = Tbv_Data.LineWin_B;
-        for (var i = 0; i < Img_Line.Length; i++)
-        {
-            if (!sw)
-            {
-                Img_Line[i].Node.Hide();
-            }
-            else if (red[i] > 0 || blue[i] > 0)
-            {
-                Img_Line[i].Node.Show();
-            }
-        }
-    }
+    /// <summary>A line's marker lights when either colour won it.</summary>
+    protected override bool LineWon(int line) => Tbv_Data.LineWin[line] > 0 || Tbv_Data.LineWin_B[line] > 0;
 
     /// <summary>On: the win box of every winning cell. Off: all nine boxes hidden.</summary>
     public void ShowBox_Act(bool sw)

@@ -51,5 +51,7 @@ public sealed partial class Cs_PlayBrivane
 
     protected override string SummaryMode => Cs_OverShow.GoLobby_Briv;
 
+    protected override string ExitQuestionMode => ExitQuestion;
+
     protected override void ChangeState(string go) => ChangePlayFlow(go);
 }

@@ -33,13 +33,10 @@ public sealed partial class Cs_PlayBrivane
             case PA_Ads_Show: AdsShow(); break;
             case PA_WaitAD: WaitAd(); break;
             case PA_Ads_Wait01: AdsWait01(); break;
-            case PA_GoLobby: GoLobby(); break;
-            case Pa_GoLobby01: GoLobby01(); break;
-            case Pa_GoLobby02: GoLobby02(); break;
-            case ExitGame: WaitExitAd(); break;
 
-            // "PA_Init", "PA_Ads_cnt", "PA_Ads_Wait", "PA_WaitShowAds" and anything else: another component moves the state on.
-            default: break;
+            // The way out's states are the shared base's; "PA_Init", "PA_Ads_cnt", "PA_Ads_Wait", "PA_WaitShowAds"
+            // and anything else: another component moves the state on.
+            default: RunWayOut(Play_PA); break;
         }
     }
 

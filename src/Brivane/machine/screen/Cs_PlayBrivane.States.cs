@@ -30,11 +30,9 @@ public sealed partial class Cs_PlayBrivane
     public const string PA_Ads_cnt = "PA_Ads_cnt";
     public const string PA_Ads_Wait = "PA_Ads_Wait";
     public const string PA_Ads_Wait01 = "PA_Ads_Wait01";
-    public const string PA_GoLobby = "PA_GoLobby";
-    public const string PA_WaitShowAds = "PA_WaitShowAds";
-    public const string Pa_GoLobby01 = "Pa_GoLobby01";
-    public const string Pa_GoLobby02 = "Pa_GoLobby02";
-    public const string ExitGame = "ExitGame";
+
+    /// <summary>The exit question's dialog mode: its GO confirms leaving.</summary>
+    public const string ExitQuestion = "GoLobby";
 
     /// <summary>The delay of most steps of the flow, in seconds.</summary>
     private const float StepDelay = 1.5f;

@@ -1,4 +1,3 @@
-using Brivane.Platform.Runtime;
 using Brivane.State;
 
 namespace Brivane.Machine.Screen;
@@ -18,18 +17,6 @@ public sealed partial class Cs_PlayBrivane
             Roll_Audio.Play();
         }
 
-        var moved = WinTransfer.Step(NeedAddScore);
-        Tbv_Data.MyCoins = CoinCeiling.Add(Tbv_Data.MyCoins, moved);
-        NeedAddScore -= moved;
-        Txt_WinScore.SetNumber(NeedAddScore);
-        Txt_Credit.SetNumber(Tbv_Data.MyCoins, NumberStyle.Grouped);
-        if (NeedAddScore > 0)
-        {
-            return false;
-        }
-
-        StoreCredit();
-        Roll_Audio.Stop();
-        return true;
+        return TransferStep(out _);
     }
 }

@@ -7,8 +7,8 @@ using Brivane.State;
 namespace Brivane.Machine.Screen;
 
 /// <summary>
-/// The main machine's play screen. Its state is one static text, so overlays route to it without a
-/// reference; it keeps its value after the screen is gone. The template fills the public fields.
+/// The main machine's play screen. Its state is one static text, which keeps its value after the screen is
+/// gone; its dialog and summary run what it registered with them. The template fills the public fields.
 /// </summary>
 public sealed partial class Cs_PlayBrivane : MachinePlayScreen
 {
@@ -100,7 +100,7 @@ public sealed partial class Cs_PlayBrivane : MachinePlayScreen
     /// <summary>True until the first pass through "PA_InitGame", the screen's opening.</summary>
     private bool openingPass = true;
 
-    private static bool English => BvData.LanguageMode == 1;
+    private static bool English => BvData.English;
 
     /// <summary>The state the exit question's Next was answered in (it sets "PA_GoLobby" over it): what was under way then is settled.</summary>
     private static string stateAtExit = PA_Init;
@@ -116,8 +116,10 @@ public sealed partial class Cs_PlayBrivane : MachinePlayScreen
         PlayFlow.Change("Tbv_PlayBV: ", ref Play_PA, Go);
     }
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
+        base.OnCreated();
+        Cs_Tip.AnswerOk(PendingMode, () => ChangePlayFlow(PA_Ads_Wait01));
         Roll_Audio = AddAudioSource();
         Sound_Audio = AddAudioSource();
         Sound_Audio1 = AddAudioSource();
@@ -143,7 +145,7 @@ public sealed partial class Cs_PlayBrivane : MachinePlayScreen
         ChangePlayFlow(PA_InitGame);
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         for (var k = 0; k < cs_Rollbv.Length; k++)
         {
@@ -180,11 +182,7 @@ public sealed partial class Cs_PlayBrivane : MachinePlayScreen
 
     public override bool IsIdle => Play_PA == PA_PlayGame;
 
-    protected override long MachineCredit
-    {
-        get => Tbv_Data.MyCoins;
-        set => Tbv_Data.MyCoins = value;
-    }
+    protected override NineCellMachine PlayedMachine => Tbv_Data.Machine;
 
     private static void StoreInt(string key, int value)
     {

@@ -21,13 +21,13 @@ public sealed partial class Cs_RollBv
     /// <summary>The offset drawn after the last step (before interpolation).</summary>
     public float ShownOffset() => Roll_Pa switch
     {
-        "Roll_0" or "Bonus01_Roll_0" or "Bonus02_Roll_0" => (offset * (FastShownStep * 4f / SymbolHeight)) - FastShownStep,
-        "Roll_1" or "Bonus01_Roll_1" or "Bonus02_Roll_1" => SlowShown(),
+        Roll_0 or Bonus01_Roll_0 or Bonus02_Roll_0 => (offset * (FastShownStep * 4f / SymbolHeight)) - FastShownStep,
+        Roll_1 or Bonus01_Roll_1 or Bonus02_Roll_1 => SlowShown(),
         _ => offset,
     };
 
     /// <summary>Between the last two steps as far as the frame's clock has gone past the last one.</summary>
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         var from = shownBefore;
         if (shown > from)

@@ -4,7 +4,7 @@ namespace Brivane.Machine.Screen;
 /// <summary>The fixed-step motion of the reel window: flashing, then the fast or slow step of its state.</summary>
 public sealed partial class Cs_RollBv
 {
-    protected internal override void OnFixedStep()
+    protected override void OnFixedStep()
     {
         shownBefore = shown;
         if (IsWin && Now > NowTimer + FlashSeconds)
@@ -16,23 +16,23 @@ public sealed partial class Cs_RollBv
 
         switch (Roll_Pa)
         {
-            case "Roll_0":
-                FastStep(null, "Roll_1");
+            case Roll_0:
+                FastStep(null, Roll_1);
                 break;
-            case "Roll_1":
-                SlowStep(null, "Roll_OK");
+            case Roll_1:
+                SlowStep(null, Roll_OK);
                 break;
-            case "Bonus01_Roll_0":
-                FastStep(Bonus01_F, "Bonus01_Roll_1");
+            case Bonus01_Roll_0:
+                FastStep(Bonus01_F, Bonus01_Roll_1);
                 break;
-            case "Bonus01_Roll_1":
-                SlowStep(Bonus01_F, "Bonus01_Roll_OK");
+            case Bonus01_Roll_1:
+                SlowStep(Bonus01_F, Bonus01_Roll_OK);
                 break;
-            case "Bonus02_Roll_0":
-                FastStep(Bonus02_F, "Bonus02_Roll_1");
+            case Bonus02_Roll_0:
+                FastStep(Bonus02_F, Bonus02_Roll_1);
                 break;
-            case "Bonus02_Roll_1":
-                SlowStep(Bonus02_F, "Bonus02_Roll_OK");
+            case Bonus02_Roll_1:
+                SlowStep(Bonus02_F, Bonus02_Roll_OK);
                 break;
         }
 

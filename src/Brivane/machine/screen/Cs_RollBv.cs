@@ -30,7 +30,7 @@ public sealed partial class Cs_RollBv : Component
     /// <summary>The symbol code to land on.</summary>
     public int Roll_Type;
 
-    public string Roll_Pa = string.Empty;
+    public string Roll_Pa = Roll_Idle;
 
     /// <summary>The window's cell number + 1.</summary>
     public int Roll_inx;
@@ -97,14 +97,14 @@ public sealed partial class Cs_RollBv : Component
     private const ulong PictureSeed = 0x5EED;
     private const long PictureStream = 0x7EE1;
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
-        Roll_Pa = string.Empty;
+        Roll_Pa = Roll_Idle;
         Bonus01_F = [5, 10, 6, 10, 7, 10, 10, 11];
         Bonus02_F = [8, 10, 9, 10, 8, 10, 10, 9];
     }
 
-    protected internal override void OnStart() => Roll_Box02.Node.Hide();
+    protected override void OnStart() => Roll_Box02.Node.Hide();
 
     /// <summary>Set once by the play screen before its first frame, for cell <paramref name="_inx"/>.</summary>
     public void SetIni(Sprite[] _Spr, int _inx)
@@ -118,7 +118,7 @@ public sealed partial class Cs_RollBv : Component
     /// <summary>Starts a main-game spin landing on <paramref name="mode"/>; the pictures on the strip stay.</summary>
     public void Go(int mode)
     {
-        Begin(mode, "Roll_0");
+        Begin(mode, Roll_0);
         Roll_BoxBG.Color = Color4.White;
         Roll.Color = Color4.White;
         Roll_BoxBG.Node.Hide();
@@ -127,10 +127,10 @@ public sealed partial class Cs_RollBv : Component
     }
 
     /// <summary>Starts a bonus game I spin landing on <paramref name="mode"/>.</summary>
-    public void Bouns01_Go(int mode) => BonusGo(mode, "Bonus01_Roll_0", Bonus01Colour, Bonus01_F);
+    public void Bouns01_Go(int mode) => BonusGo(mode, Bonus01_Roll_0, Bonus01Colour, Bonus01_F);
 
     /// <summary>Starts a bonus game II spin landing on <paramref name="mode"/>.</summary>
-    public void Bouns02_Go(int mode) => BonusGo(mode, "Bonus02_Roll_0", Bonus02Colour, Bonus02_F);
+    public void Bouns02_Go(int mode) => BonusGo(mode, Bonus02_Roll_0, Bonus02Colour, Bonus02_F);
 
     /// <summary>Starts the win flashing: the first toggle, 0.3 s later, shows the highlighted picture.</summary>
     public void ShowWin()

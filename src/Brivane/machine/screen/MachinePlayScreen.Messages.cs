@@ -14,7 +14,7 @@ namespace Brivane.Machine.Screen;
 public abstract partial class MachinePlayScreen
 {
     /// <summary>The dialog mode whose OK only closes it.</summary>
-    protected const string NothingMode = "Nothing";
+    protected const string NothingMode = Cs_MsgTip.Nothing;
 
     /// <summary>An advertisement reward, in coins.</summary>
     protected const long RewardCoins = 3000;

@@ -14,7 +14,11 @@ namespace Brivane.Machine.Screen;
 public abstract partial class MachinePlayScreen
 {
     /// <summary>The machine's own copy of the player's coins while the screen is open.</summary>
-    protected abstract long MachineCredit { get; set; }
+    protected long MachineCredit
+    {
+        get => PlayedMachine.MyCoins;
+        set => PlayedMachine.MyCoins = value;
+    }
 
     /// <summary>
     /// What has been won and is not in the credit yet, at this moment of the round; <paramref name="inSummary"/>
@@ -66,7 +70,7 @@ public abstract partial class MachinePlayScreen
         Services.Log.Info("Credit " + MachineCredit + " after a spin: refilled to " + StartupLoad.RefillCoins);
         Recall.RoundRecorder.Reward(RecordedAs, Recall.RewardKind.Refill, StartupLoad.RefillCoins - MachineCredit);
         MachineCredit = StartupLoad.RefillCoins;
-        Announce(BvData.LanguageMode == 1
+        Announce(BvData.English
             ? "Out of coins!\n\nRefilled to " + TextElement.Format(StartupLoad.RefillCoins, NumberStyle.Grouped)
             : "彩分用完了！\n\n補充至 " + TextElement.Format(StartupLoad.RefillCoins, NumberStyle.Grouped) + " 分");
     }

@@ -9,11 +9,10 @@ namespace Brivane.Machine.Screen;
 /// <summary>
 /// What both machines' play screens share: the fields their templates fill alike (reels, lines, texts,
 /// buttons, overlays, sounds), one step of the state table and the reward check every frame, the landing
-/// count of the nine reel windows, their audio sources, the sound, pay-table and watch-ad buttons, and the
-/// way back to the lobby after the summary (a moment of waiting, the way-out interstitial) with the machine
-/// credit handed to the shell (again at the end of that frame, after its reward check). The rules of what is
-/// paid on the way out are in <c>.Settle</c>, the rewards and the messages that wait for the dialog in
-/// <c>.Messages</c>.
+/// count of the nine reel windows, the line markers, the win transfer's step, their audio sources, and the
+/// sound, pay-table and watch-ad buttons. The way out (exit question, summary, interstitial, the credit
+/// handed back once) is in <c>.WayOut</c> with its states in <c>.States</c>, the rules of what is paid on
+/// the way out in <c>.Settle</c>, the rewards and the messages that wait for the dialog in <c>.Messages</c>.
 /// </summary>
 public abstract partial class MachinePlayScreen : ScreenComponent, ISavesOnShutdown
 {
@@ -99,15 +98,6 @@ public abstract partial class MachinePlayScreen : ScreenComponent, ISavesOnShutd
     /// <summary>Wins counted through the win transfer, and what a confirmed exit paid, since the screen was created.</summary>
     public long G_TotalWin;
 
-    /// <summary>The states of the way out after the exit question, as both screens name them.</summary>
-    private const string SummaryState = "PA_WaitShowAds", WaitBeforeAdState = "Pa_GoLobby02", WaitForAdState = "ExitGame";
-
-    /// <summary>The wait before the way-out interstitial, in seconds.</summary>
-    private const float WaitBeforeAd = 1.5f;
-
-    /// <summary>Set once <see cref="LoadGame"/> has run: the credit goes back to the shell at the end of the frame.</summary>
-    private bool leaving;
-
     /// <summary>The number of reel windows that have landed (9: all of them).</summary>
     public int CkeckRoll_OK() => LandedReels(cs_Rollbv);
 
@@ -128,28 +118,38 @@ public abstract partial class MachinePlayScreen : ScreenComponent, ISavesOnShutd
         PlayAds.ShowRewardedAd();
     }
 
-    /// <summary>Creates the lobby and ends this screen, handing the machine credit back to the shell.</summary>
-    public void LoadGame()
-    {
-        leaving = true;
-        CopyCreditBack();
-        Recall.RoundRecorder.Track(RecordedAs, MachineCredit, 0, idle: true);
-        HandWaitingMessagesToLobby();
-        Engine.Create(LobbyPath);
-        Node.Destroy();
-    }
-
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         RunState();
         Check_Ads_FreeCoins();
         Recall.RoundRecorder.Track(RecordedAs, MachineCredit, Engine.DeltaTime, IsIdle);
         if (leaving)
         {
-            // Again after this frame's reward check, which may have credited the machine after the lobby was asked for.
-            CopyCreditBack();
+            Leave();
         }
     }
+
+    /// <summary>The machine this screen plays (its class-wide holder's current one): the credit and the spin's win and lines.</summary>
+    protected abstract NineCellMachine PlayedMachine { get; }
+
+    /// <summary>On: the markers of the lines that won (others left as they are). Off: all markers hidden.</summary>
+    public void ShowLine_Act(bool sw)
+    {
+        for (var i = 0; i < Img_Line.Length; i++)
+        {
+            if (!sw)
+            {
+                Img_Line[i].Node.Hide();
+            }
+            else if (LineWon(i))
+            {
+                Img_Line[i].Node.Show();
+            }
+        }
+    }
+
+    /// <summary>Whether line <paramref name="line"/> won on the last spin; the main machine adds its blue lines.</summary>
+    protected virtual bool LineWon(int line) => PlayedMachine.LineWin[line] > 0;
 
     /// <summary>The screen's change of state, with its log line.</summary>
     protected abstract void ChangeState(string go);
@@ -160,71 +160,30 @@ public abstract partial class MachinePlayScreen : ScreenComponent, ISavesOnShutd
     /// <summary>Waiting for the player's next spin: the round so far is all shown (and its record handed to its file).</summary>
     public abstract bool IsIdle { get; }
 
-    /// <summary>The summary's mode, which routes its Next to this screen.</summary>
-    protected abstract string SummaryMode { get; }
-
-    /// <summary>Shows the summary of this screen's stakes and wins.</summary>
-    public void ShowOver_UI()
-    {
-        GameOverUI.Show();
-        GameOverUI.Get<Cs_OverShow>()!.Set_Show(G_TotalBet, G_TotalWin, SummaryMode);
-    }
-
-    /// <summary>Once: the player confirmed leaving: what was won is paid, then the summary, over anything under way.</summary>
-    protected void GoLobby()
-    {
-        SettleWinnings();
-
-        // A wait overlay left up by the spin mission would cover the summary's Next for ever.
-        WaitUI.Hide();
-        Roll_Audio.Stop();
-        ShowOver_UI();
-        ChangeState(SummaryState);
-    }
-
-    /// <summary>Once: the summary's Next: a moment of waiting before the advertisement.</summary>
-    protected void GoLobby01()
-    {
-        DelayTime_0();
-        WaitUI.Show();
-        WaitUI.Get<Cs_WaitUI>()!.Txt_Tip.Text = "Wait...";
-        ChangeState(WaitBeforeAdState);
-    }
-
-    /// <summary>1.5 s later: the way-out interstitial, or the lobby at once when no network has one.</summary>
-    protected void GoLobby02()
-    {
-        if (!DelayTime_Ck(WaitBeforeAd))
-        {
-            return;
-        }
-
-        if (PlayAds.RequestLeavingInterstitial(ref Ads_mode))
-        {
-            // The backstop counts from the request.
-            DelayTime_0();
-            ChangeState(WaitForAdState);
-        }
-        else
-        {
-            LoadGame();
-        }
-    }
-
-    /// <summary>Waits for the way-out interstitial to end (or the backstop), then goes to the lobby.</summary>
-    protected void WaitExitAd()
-    {
-        if (!PlayAds.InterstitialEnded(acceptPrimaryFailed: true) && !DelayTime_Ck(AdWaits.InterstitialWaitLimitSeconds))
-        {
-            return;
-        }
-
-        PlayAds.TakeInterstitialEnd();
-        LoadGame();
-    }
-
     /// <summary>One step of the screen's state table.</summary>
     protected abstract void RunState();
+
+    /// <summary>
+    /// One step of the win transfer, at <see cref="WinTransfer"/>'s pace: <paramref name="moved"/> coins of
+    /// <see cref="NeedAddScore"/> go into the credit and both numbers are shown. True when nothing is left:
+    /// the credit is then stored and the count's sound stops.
+    /// </summary>
+    protected bool TransferStep(out long moved)
+    {
+        moved = WinTransfer.Step(NeedAddScore);
+        MachineCredit = CoinCeiling.Add(MachineCredit, moved);
+        NeedAddScore -= moved;
+        Txt_WinScore.SetNumber(NeedAddScore);
+        Txt_Credit.SetNumber(MachineCredit, NumberStyle.Grouped);
+        if (NeedAddScore > 0)
+        {
+            return false;
+        }
+
+        StoreCredit();
+        Roll_Audio.Stop();
+        return true;
+    }
 
     /// <summary>The machine credit becomes the shell's coins again, stored.</summary>
     protected void CopyCreditBack()
@@ -241,7 +200,7 @@ public abstract partial class MachinePlayScreen : ScreenComponent, ISavesOnShutd
     }
 
     /// <summary>The number of <paramref name="reels"/> that have landed.</summary>
-    protected static int LandedReels(Cs_RollBv[] reels)
+    public static int LandedReels(Cs_RollBv[] reels)
     {
         var landed = 0;
         foreach (var reel in reels)

@@ -14,7 +14,8 @@ public sealed class Tbv_AutoBet : ScreenComponent
     /// <summary>The button's colour: 1 red, 2 blue.</summary>
     public int BTN_Num;
 
-    public Cs_PlayBrivane Cs_Play = null!;
+    /// <summary>The main machine's screen whose bet of <see cref="BTN_Num"/> each repeat raises; none on another screen's button.</summary>
+    public Cs_PlayBrivane? Cs_Play;
 
     /// <summary>What each repeat does on another screen's button; when unset, <see cref="Cs_Play"/>'s bet of <see cref="BTN_Num"/>.</summary>
     public Action? Repeat;
@@ -44,7 +45,7 @@ public sealed class Tbv_AutoBet : ScreenComponent
     /// <summary>The pointer was released (wherever it is now).</summary>
     public void PointerUp() => IsDown = false;
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (!IsDown || !DelayTime_Chk(ck_time))
         {
@@ -59,7 +60,7 @@ public sealed class Tbv_AutoBet : ScreenComponent
         }
         else
         {
-            Cs_Play.Do_Btn_Bet(BTN_Num);
+            Cs_Play?.Do_Btn_Bet(BTN_Num);
         }
 
         if (BTN_DownCnt >= 6)

@@ -7,5 +7,7 @@ public sealed partial class PlayLmn
 {
     protected override string SummaryMode => GoLobby_Lmn;
 
+    protected override string ExitQuestionMode => GoLobby_Lmn;
+
     protected override void ChangeState(string go) => ChangePlayFlow(go);
 }

@@ -15,13 +15,10 @@ public sealed partial class PlayLmn
             case PA_Roll: Roll(); break;
             case PA_ShowWin: ShowWin(); break;
             case PA_AddCoin: AddCoinStep(); break;
-            case PA_GoLobby: GoLobby(); break;
-            case Pa_GoLobby01: GoLobby01(); break;
-            case Pa_GoLobby02: GoLobby02(); break;
-            case ExitGame: WaitExitAd(); break;
 
-            // "PA_PlayGame" waits for the controls, "PA_WaitShowAds" for the summary's Next.
-            default: break;
+            // The way out's states are the shared base's; "PA_PlayGame" waits for the controls, "PA_WaitShowAds"
+            // for the summary's Next.
+            default: RunWayOut(Play_PA); break;
         }
     }
 
@@ -102,39 +99,12 @@ public sealed partial class PlayLmn
         ChangePlayFlow(PA_InitGame);
     }
 
-    /// <summary>One frame of the transfer, at the main machine's pace; true when it is complete (the credit is then stored).</summary>
+    /// <summary>One frame of the transfer; the summary counts each step as it moves. True when it is complete (the credit is then stored).</summary>
     public bool AddScore()
     {
-        var moved = WinTransfer.Step(NeedAddScore);
-        Lmn_Data.MyCoins = CoinCeiling.Add(Lmn_Data.MyCoins, moved);
-        NeedAddScore -= moved;
+        var done = TransferStep(out var moved);
         G_TotalWin = CoinCeiling.Sum(G_TotalWin, moved);
-        Txt_WinScore.SetNumber(NeedAddScore);
-        ShowCredit();
-        if (NeedAddScore > 0)
-        {
-            return false;
-        }
-
-        StoreCredit();
-        Roll_Audio.Stop();
-        return true;
-    }
-
-    /// <summary>Line markers of the winning lines on (or all off).</summary>
-    public void ShowLine_Act(bool sw)
-    {
-        for (var i = 0; i < Img_Line.Length; i++)
-        {
-            if (!sw)
-            {
-                Img_Line[i].Node.Hide();
-            }
-            else if (Lmn_Data.LineWin[i] > 0)
-            {
-                Img_Line[i].Node.Show();
-            }
-        }
+        return done;
     }
 
     /// <summary>The win boxes of the winning cells (an all-nine, or a paying group of sevens) on (or all off).</summary>

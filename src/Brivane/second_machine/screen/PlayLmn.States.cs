@@ -9,13 +9,8 @@ public sealed partial class PlayLmn
     public const string PA_Roll = "PA_Roll";
     public const string PA_ShowWin = "PA_ShowWin";
     public const string PA_AddCoin = "PA_AddCoin";
-    public const string PA_GoLobby = "PA_GoLobby";
-    public const string PA_WaitShowAds = "PA_WaitShowAds";
-    public const string Pa_GoLobby01 = "Pa_GoLobby01";
-    public const string Pa_GoLobby02 = "Pa_GoLobby02";
-    public const string ExitGame = "ExitGame";
 
-    /// <summary>The dialog's and the summary's mode that routes their GO and Next to this screen.</summary>
+    /// <summary>The exit question's and the summary's mode: this screen answers their GO and Next.</summary>
     public const string GoLobby_Lmn = "GoLobby_Lmn";
 
     /// <summary>How long a win is shown before it is counted, and the wait before the leaving interstitial, in seconds.</summary>

@@ -1,3 +1,4 @@
+using Brivane.Machine;
 using Brivane.Machine.Screen;
 using Brivane.Platform;
 using Brivane.Platform.Runtime;
@@ -10,8 +11,8 @@ namespace Brivane.SecondMachine.Screen;
 /// The second machine's play screen: one stake on all eight lines, three jackpots, the win counted into
 /// the machine's credit, the exit through the summary and an interstitial to the lobby. It works on
 /// <see cref="Lmn_Data"/>'s credit copy of the player's coins, stored at every change and handed back
-/// when the screen is left. Its state is one static text, so the dialog and the summary route to it
-/// without a reference. The template fills the public fields.
+/// when the screen is left. Its state is one static text; its dialog and summary run what it registered
+/// with them. The template fills the public fields.
 /// </summary>
 public sealed partial class PlayLmn : MachinePlayScreen
 {
@@ -35,13 +36,14 @@ public sealed partial class PlayLmn : MachinePlayScreen
     /// <summary>The all-nine celebration's title, which names the jackpot won.</summary>
     public TextElement Txt_AllWinTitle = null!;
 
-    private static bool English => BvData.LanguageMode == 1;
+    private static bool English => BvData.English;
 
     /// <summary>Logs the change of state and sets it.</summary>
     public static void ChangePlayFlow(string Go) => PlayFlow.Change("Lmn_PlayLmn: ", ref Play_PA, Go);
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
+        base.OnCreated();
         Roll_Audio = AddAudioSource();
         Sound_Audio = AddAudioSource();
         Lmn_Data.MyCoins = BvData.MyCoins;
@@ -50,7 +52,7 @@ public sealed partial class PlayLmn : MachinePlayScreen
         ChangePlayFlow(PA_InitGame);
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         for (var k = 0; k < cs_Rollbv.Length; k++)
         {
@@ -73,11 +75,7 @@ public sealed partial class PlayLmn : MachinePlayScreen
 
     public override bool IsIdle => Play_PA == PA_PlayGame;
 
-    protected override long MachineCredit
-    {
-        get => Lmn_Data.MyCoins;
-        set => Lmn_Data.MyCoins = value;
-    }
+    protected override NineCellMachine PlayedMachine => Lmn_Data.Machine;
 
     /// <summary>What the last spin won and has not yet counted: owed from the draw on.</summary>
     protected override long UnsettledWin(out long inSummary)

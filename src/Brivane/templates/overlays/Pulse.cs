@@ -16,13 +16,13 @@ public sealed class Pulse : Component
     /// <summary>The scale the template gave the node: the swing is around it, so a banner drawn smaller stays smaller.</summary>
     private float baseScale = 1f;
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         phase = 0f;
         baseScale = Node.LocalScale;
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (State.PlayerSettings.ReduceMotion)
         {

@@ -8,6 +8,6 @@ public sealed class Spinner : Component
     /// <summary>Degrees a second, counter-clockwise.</summary>
     public float DegreesPerSecond = 12f;
 
-    protected internal override void OnFrame() =>
+    protected override void OnFrame() =>
         Node.LocalRotation = (Node.LocalRotation + (DegreesPerSecond * Engine.DeltaTime)) % 360f;
 }

@@ -21,13 +21,11 @@ public static class PlayExtras
         var recall = RecallTemplate.Build(root, withMachineSwitch: false);
         PlayBrivaneTemplate.Stack(recall.Node, RecallOrder);
         var button = PlayBrivaneTemplate.RoundIconButton(bar, "BTN_Recall", ArtCatalogue.ButtonGold, ArtCatalogue.IconRecall, RecallX, BarY, SmallButtonSize);
-        button.Keys = [Key.H];
         button.Click += () => recall.Open(machine, withRoundUnderWay: screen.IsIdle);
 
         var settings = SettingsTemplate.Build(root);
         PlayBrivaneTemplate.Stack(settings.Node, SettingsOrder);
         var gear = PlayBrivaneTemplate.RoundIconButton(bar, "BTN_Settings", ArtCatalogue.ButtonPurple, ArtCatalogue.IconGear, SettingsX, BarY, SmallButtonSize);
-        gear.Keys = [Key.F2];
         gear.Click += () =>
         {
             // The key help is built after the top bar; it is looked up when the panel opens.
@@ -35,6 +33,7 @@ public static class PlayExtras
             settings.Open();
         };
 
+        RecordKeys.Play.Bind(bar);
         return recall;
     }
 }

@@ -2,6 +2,7 @@ using Brivane.Platform.Runtime;
 using Brivane.SecondMachine;
 using Brivane.State;
 using static Brivane.SecondMachine.Screen.PlayLmn;
+using static Brivane.Machine.Screen.MachinePlayScreen;
 
 namespace Brivane.Tests.SecondMachine.Screen;
 

@@ -5,6 +5,7 @@ using Brivane.Shell;
 using Brivane.State;
 using Brivane.Tests.Machine;
 using static Brivane.SecondMachine.Screen.PlayLmn;
+using static Brivane.Machine.Screen.MachinePlayScreen;
 
 namespace Brivane.Tests.SecondMachine.Screen;
 

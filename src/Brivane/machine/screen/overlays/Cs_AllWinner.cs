@@ -1,5 +1,4 @@
 using Brivane.Platform.Runtime;
-using Brivane.Templates;
 
 namespace Brivane.Machine.Screen;
 
@@ -10,6 +9,9 @@ namespace Brivane.Machine.Screen;
 /// </summary>
 public sealed class Cs_AllWinner : Component
 {
+    /// <summary>The coin-burst effect's template, created for each celebration.</summary>
+    public const string CoinBurstPath = "Brivane/PreFabs/UIParticleEffect_Coin";
+
     /// <summary>The celebrated amount.</summary>
     public TextElement TM_Score = null!;
 
@@ -40,7 +42,7 @@ public sealed class Cs_AllWinner : Component
             return;
         }
 
-        CoinFlyEft = Engine.Create(CoinBurstTemplate.Path, CoinFly);
+        CoinFlyEft = Engine.Create(CoinBurstPath, CoinFly);
         if (CoinFlyEft != null)
         {
             CoinFlyEft.LocalPosition = default;
@@ -69,7 +71,7 @@ public sealed class Cs_AllWinner : Component
     private bool celebrating;
 
     /// <summary>One step of the count per frame; the text changes only when the whole amount is counted.</summary>
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (NeedShowScore <= 0)
         {

@@ -41,7 +41,7 @@ public sealed class Cs_PayTable : Component
         }
     }
 
-    protected internal override void OnStart() => Do_Btn(0);
+    protected override void OnStart() => Do_Btn(0);
 
     public void Btn_01() => Do_Btn(0);
 

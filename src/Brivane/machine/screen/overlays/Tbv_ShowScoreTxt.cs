@@ -29,7 +29,7 @@ public sealed class Tbv_ShowScoreTxt : ScreenComponent
         Txt_ShowScore.SetNumber(0);
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (!DelayTime_Ck(StepSeconds))
         {

@@ -8,6 +8,12 @@ public sealed class Cs_OverShowTests
 {
     private readonly OverlayScene<Cs_OverShow> scene = new(root => OverShowTemplate.Build(root, english: true));
 
+    public Cs_OverShowTests()
+    {
+        // The answer the main machine's play screen registers with its summary.
+        Summary.AnswerNext(Cs_OverShow.GoLobby_Briv, () => Cs_PlayBrivane.ChangePlayFlow(Cs_PlayBrivane.Pa_GoLobby01));
+    }
+
     private Cs_OverShow Summary => scene.Overlay;
 
     [Fact]
@@ -31,7 +37,7 @@ public sealed class Cs_OverShowTests
     }
 
     [Fact]
-    public void Next_in_the_main_machines_mode_moves_the_play_screen_on_and_the_summary_stays_up()
+    public void Next_runs_the_answer_registered_for_its_mode_and_the_summary_stays_up()
     {
         Cs_PlayBrivane.Play_PA = "PA_WaitShowAds";
         scene.ShowAndStart();

@@ -4,6 +4,7 @@ using Brivane.Machine.Screen;
 using Brivane.Platform.Runtime;
 using Brivane.State;
 using static Brivane.Machine.Screen.Cs_PlayBrivane;
+using static Brivane.Machine.Screen.MachinePlayScreen;
 
 namespace Brivane.Tests.Machine.Screen.Play;
 

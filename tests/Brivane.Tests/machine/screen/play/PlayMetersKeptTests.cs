@@ -2,6 +2,7 @@ using Brivane.Machine;
 using Brivane.Platform;
 using Brivane.State;
 using static Brivane.Machine.Screen.Cs_PlayBrivane;
+using static Brivane.Machine.Screen.MachinePlayScreen;
 
 namespace Brivane.Tests.Machine.Screen.Play;
 

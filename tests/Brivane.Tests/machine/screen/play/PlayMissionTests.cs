@@ -3,6 +3,7 @@ using Brivane.Machine;
 using Brivane.Platform.Ads;
 using Brivane.State;
 using static Brivane.Machine.Screen.Cs_PlayBrivane;
+using static Brivane.Machine.Screen.MachinePlayScreen;
 
 namespace Brivane.Tests.Machine.Screen.Play;
 

@@ -2,6 +2,7 @@ using Brivane.Advertising;
 using Brivane.Machine;
 using Brivane.State;
 using static Brivane.Machine.Screen.Cs_PlayBrivane;
+using static Brivane.Machine.Screen.MachinePlayScreen;
 
 namespace Brivane.Tests.Machine.Screen.Play;
 

@@ -5,6 +5,7 @@ using Brivane.Platform.Runtime;
 using Brivane.Shell;
 using Brivane.State;
 using static Brivane.Machine.Screen.Cs_PlayBrivane;
+using static Brivane.Machine.Screen.MachinePlayScreen;
 
 namespace Brivane.Tests.Machine.Screen.Play;
 

@@ -38,7 +38,7 @@ public static class LuminoScenes
             Lmn_Data.No_All9Cnt = ForcedAllNineAfter;
         }
 
-        BvData.LanguageMode = english ? 1 : 0;
+        BvData.LanguageMode = english ? BvData.EnglishTexts : BvData.ChineseTexts;
         PlayLmnTemplate.Build(root, english);
     }
 }

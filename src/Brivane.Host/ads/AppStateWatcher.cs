@@ -19,7 +19,7 @@ public sealed class AppStateWatcher : Component
         wasMinimised = minimised();
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         var minimised = isMinimised();
         if (minimised == wasMinimised)

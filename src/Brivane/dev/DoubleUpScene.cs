@@ -40,9 +40,9 @@ public sealed class DoubleUpScene : ScreenComponent
     /// <summary>The multiplier of each leave, in order.</summary>
     public List<int> HandedOver { get; } = new();
 
-    protected internal override void OnStart() => Open();
+    protected override void OnStart() => Open();
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (open)
         {
@@ -80,7 +80,7 @@ public sealed class DoubleUpScene : ScreenComponent
         Openings++;
         Credited += credited;
         HandedOver.Add(rate);
-        var english = BvData.LanguageMode == 1;
+        var english = BvData.English;
         var times = "×" + TextElement.Format(rate);
         var coins = Coins(credited);
         Txt_Result.Text = rate == 0

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Brivane.Platform.Runtime;
 
 /// <summary>
-/// A text laid out in the element's box. A number shown with <see cref="SetNumber"/> is kept as a value and
+/// A text laid out in the element's box. A number shown with <see cref="SetNumber(long, NumberStyle)"/> is kept as a value and
 /// written into a reused buffer, so a count-up that changes every frame allocates nothing.
 /// </summary>
 public sealed class TextElement : Element
@@ -27,7 +27,7 @@ public sealed class TextElement : Element
         }
     }
 
-    /// <summary>The number shown, when the text is one set by <see cref="SetNumber"/>.</summary>
+    /// <summary>The number shown, when the text is one set by <see cref="SetNumber(long, NumberStyle)"/>.</summary>
     public long? Number => showsNumber ? number : null;
 
     /// <summary>Line height in units before the node's scale.</summary>
@@ -64,7 +64,7 @@ public sealed class TextElement : Element
         (showsNumber, number, numberStyle, numberPrefix) = (true, value, style, prefix);
     }
 
-    /// <summary><paramref name="value"/> as <see cref="SetNumber"/> writes it (for texts built around a number).</summary>
+    /// <summary><paramref name="value"/> as <see cref="SetNumber(long, NumberStyle)"/> writes it (for texts built around a number).</summary>
     public static string Format(long value, NumberStyle style = NumberStyle.Plain) =>
         value.ToString(style == NumberStyle.Grouped ? "0,0" : "D", CultureInfo.InvariantCulture);
 

@@ -1,6 +1,6 @@
 namespace Brivane.Platform.Runtime;
 
-/// <summary>How <see cref="TextElement.SetNumber"/> writes a number; always in the invariant culture, never the player's locale.</summary>
+/// <summary>How <see cref="TextElement.SetNumber(long, NumberStyle)"/> writes a number; always in the invariant culture, never the player's locale.</summary>
 public enum NumberStyle
 {
     /// <summary>Plain decimal digits: 1234567.</summary>

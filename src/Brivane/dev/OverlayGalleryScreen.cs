@@ -20,6 +20,9 @@ public sealed class OverlayGalleryScreen : Component
     private const int StageCount = 7;
     private const float BlinkSeconds = 0.3f;
 
+    /// <summary>The summary's mode here: one that no play screen answers, so Next leads nowhere.</summary>
+    private const string SummaryMode = "Gallery";
+
     public Cs_RollBv[] Reels = new Cs_RollBv[9];
 
     public Cs_AllWinner AllWinner = null!;
@@ -47,7 +50,7 @@ public sealed class OverlayGalleryScreen : Component
     /// <summary>The stage shown now.</summary>
     public Stage Shown { get; private set; } = Stage.Celebration;
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         var symbols = Engine.LoadSheet(ArtCatalogue.Symbols.Path);
         for (var k = 0; k < Reels.Length; k++)
@@ -59,7 +62,7 @@ public sealed class OverlayGalleryScreen : Component
         Txt_Stage.Text = English ? "Spinning..." : "轉動中...";
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (!landed)
         {
@@ -137,7 +140,7 @@ public sealed class OverlayGalleryScreen : Component
                 break;
             case Stage.Summary:
                 OverShow.Node.Show();
-                OverShow.Set_Show(123_200, 98_760, "Gallery");
+                OverShow.Set_Show(123_200, 98_760, SummaryMode);
                 break;
         }
 

@@ -40,7 +40,7 @@ public sealed class AdPreview : Component
         stage = demoStage;
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         var now = Engine.Time;
         switch (phase)

@@ -29,7 +29,7 @@ public sealed class ImageElement : Element
     /// A tint over the colour that the game's code does not set: a button's look when it has no look
     /// pictures, or a template's see-through panel whose colour the game sets opaque (the reel strip).
     /// </summary>
-    internal Color4 LookTint { get; set; } = Color4.White;
+    public Color4 LookTint { get; set; } = Color4.White;
 
     internal override void Draw(DrawList list, in WorldTransform world)
     {

@@ -10,7 +10,8 @@ namespace Brivane.State;
 
 /// <summary>
 /// Every process-wide static the game keeps, put back to its value at process start in one call. Tests call
-/// it between scenarios; the game never does (a process starts once). A new static holder adds its line here.
+/// it between scenarios, as the benchmarks do; the game never does (a process starts once). A new static
+/// holder adds its line here. It lives with the development scenes, the one folder that may know every other.
 /// </summary>
 public static class GameStatics
 {

@@ -5,7 +5,8 @@ namespace Brivane.Templates;
 
 /// <summary>
 /// Start scenes that open the play screen directly (before the lobby exists, and for checking the screen):
-/// the player's coins are taken from the store as at launch, and the language is the scene's.
+/// the player's coins are those of the start-up load, which runs before any first screen, and the
+/// language is the scene's.
 /// </summary>
 public static class PlayScenes
 {
@@ -24,9 +25,6 @@ public static class PlayScenes
 
     /// <summary>Main spins since the last all-nine after which the next main spin is an all-nine spin.</summary>
     private const int ForcedAllNineAfter = 300;
-
-    /// <summary>A stored credit at or below this is an empty purse, refilled at launch.</summary>
-    private const long EmptyPurse = 999, RefillCoins = 10000;
 
     public static void Register(Platform.Runtime.TemplateRegistry registry)
     {
@@ -50,12 +48,7 @@ public static class PlayScenes
     private static void Open(Platform.Runtime.Node root, bool english, Action? moment = null)
     {
         moment?.Invoke();
-        BvData.LanguageMode = english ? 1 : 0;
-        if (Services.Prefs.HasKey(PrefKeys.Credit))
-        {
-            var stored = MyTools.GetLong(PrefKeys.Credit);
-            BvData.MyCoins = stored <= EmptyPurse ? RefillCoins : stored;
-        }
+        BvData.LanguageMode = english ? BvData.EnglishTexts : BvData.ChineseTexts;
 
         PlayBrivaneTemplate.Build(root, english);
     }

@@ -16,7 +16,7 @@ public static class DemoNetworkSetup
         var random = new Xoshiro256Random(Xoshiro256Random.StreamSeed(seed, DemoAdNetworks.RandomStream));
         return new DemoAdNetworks(options, random, time, log, heldBetweenFrames)
         {
-            EnglishTexts = static () => BvData.LanguageMode == 1,
+            EnglishTexts = static () => BvData.English,
             FirstLaunch = !Services.Prefs.HasKey(PrefKeys.Credit),
         };
     }

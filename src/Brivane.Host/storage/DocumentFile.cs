@@ -8,7 +8,7 @@ namespace Brivane.Platform.Storage;
 /// the bytes and returns at once, so a frame never waits on the disk. A failing disk is logged once when
 /// it starts failing and once when it works again; the folder's lock is asked before each write.
 /// </summary>
-public sealed class DocumentFile : IDisposable
+public sealed class DocumentFile : IDocumentFile, IDisposable
 {
     /// <summary>Larger files are refused as damaged.</summary>
     public const long MaxBytes = 4 * 1024 * 1024;

@@ -22,7 +22,7 @@ public static class DoubleUpSceneTemplate
     {
         // The scene stands in for the loading screen too, which picks the language from the system's.
         BvData.LanguageMode = StartupLoad.LanguageModeOf(root.Engine.Language);
-        var english = BvData.LanguageMode == 1;
+        var english = BvData.English;
 
         var scene = root.Add<DoubleUpScene>();
         TemplateKit.Image(root, "Background", ArtCatalogue.Background[0], TemplateKit.FullScreen);

@@ -48,13 +48,13 @@ public sealed class DemoAdOverlay : Component
         return overlay;
     }
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         BuildBanner();
         BuildCard();
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         Networks.Tick(Engine.Time);
         ShowCard(Networks.Stage.Current);

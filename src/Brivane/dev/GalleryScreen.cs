@@ -1,4 +1,5 @@
 using Brivane.Content;
+using Brivane.Machine;
 using Brivane.Machine.Screen;
 using Brivane.Platform;
 using Brivane.Platform.Runtime;
@@ -8,14 +9,14 @@ namespace Brivane.Templates;
 
 /// <summary>
 /// The gallery's screen: it opens with a spin; Spin (or a click on the reels, or Space) spins the nine windows onto random
-/// symbols, every third spin a bonus spin; a click during a spin stops the reels; lines of three alike
-/// light up when the reels land. The message button shows the dialog's looks in turn.
+/// symbols, every third spin a bonus spin; a click during a spin stops the reels; the lines that win by
+/// the main machine's own line rule light up when the reels land. The message button shows the dialog's
+/// looks in turn.
 /// </summary>
 public sealed class GalleryScreen : Component
 {
-    /// <summary>The cells of the eight lines, first cell first (rows, diagonals, columns).</summary>
-    private static readonly int[][] Lines =
-        [[0, 1, 2], [3, 4, 5], [6, 7, 8], [3, 1, 8], [6, 1, 5], [3, 0, 6], [4, 1, 7], [5, 2, 8]];
+    /// <summary>The cells of the machine's eight lines, first cell first (rows, diagonals, columns).</summary>
+    private static readonly int[][] Lines = LineRules.RedLines();
 
     private static readonly (string Message, string No, string Go, string Ok)[] Samples =
     [
@@ -57,13 +58,13 @@ public sealed class GalleryScreen : Component
     /// <summary>The symbols the last spin lands on, cell by cell.</summary>
     public ReadOnlySpan<int> Landing => landing;
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         audio = Node.Add<AudioSource>();
         audio.RollOff = VolumeRollOff.Linear;
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         var symbols = Engine.LoadSheet(ArtCatalogue.Symbols.Path);
         for (var k = 0; k < Reels.Length; k++)
@@ -80,9 +81,9 @@ public sealed class GalleryScreen : Component
         Spin();
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
-        if (spinning && AllLanded())
+        if (spinning && MachinePlayScreen.LandedReels(Reels) == Reels.Length)
         {
             spinning = false;
             audio.Stop();
@@ -178,7 +179,7 @@ public sealed class GalleryScreen : Component
         var (message, no, go, ok) = Samples[sample];
         sample = (sample + 1) % Samples.Length;
         Tip.Node.Show();
-        Tip.SetText(message, no, go, ok, "Nothing");
+        Tip.SetText(message, no, go, ok, Cs_MsgTip.Nothing);
     }
 
     private void StartCoinBurst()
@@ -193,26 +194,12 @@ public sealed class GalleryScreen : Component
         }
     }
 
-    private bool AllLanded()
-    {
-        foreach (var reel in Reels)
-        {
-            if (!reel.Roll_Ok)
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
-
     private void ShowLines()
     {
         var lines = 0;
         for (var i = 0; i < Lines.Length; i++)
         {
-            var (a, b, c) = (landing[Lines[i][0]], landing[Lines[i][1]], landing[Lines[i][2]]);
-            if (a != b || b != c || a == 10)
+            if (LineRules.Main.TypeOf(landing[Lines[i][0]], landing[Lines[i][1]], landing[Lines[i][2]]) == LineRules.NoWin)
             {
                 continue;
             }
