@@ -58,6 +58,7 @@ public sealed class ReplayBackend : IBackend
         input = new FrameInput(frame.Elapsed, frame.Pointer, frame.Keys)
         {
             PointerEvents = new ReadOnlyMemory<PointerEvent>(file.Events, frame.EventStart, frame.EventCount),
+            Gamepad = frame.Gamepad,
         };
         return true;
     }
