@@ -86,8 +86,8 @@ public sealed class RecallTexts(bool english)
     /// <summary>Most lines <see cref="Rows"/> gives a round.</summary>
     public const int MostRows = 11;
 
-    /// <summary>The width of a row of figures in ems of its font (a little under the row's box, for the estimate's sake).</summary>
-    public const float RowEms = 30f;
+    /// <summary>The width of a row of figures in ems of its font: a little under its box (32 ems), the estimate erring wide besides.</summary>
+    public const float RowEms = 31f;
 
     private string Gap => English ? "   " : "　";
 
@@ -230,7 +230,8 @@ public sealed class RecallTexts(bool english)
             ? $"Double-up: {Coins(round.DoubleUpStake)} at stake, multiplier ×{round.DoubleUpRate}"
             : $"比倍：押 {Coins(round.DoubleUpStake)}，倍數 ×{round.DoubleUpRate}";
 
-    public string Guess(DoubleUpGuess guess) => (guess.Big ? English ? "BIG" : "大" : English ? "SMALL" : "小") + (guess.Won ? " ✓" : " ✗");
+    /// <summary>The guess and a tick when it won, a cross when it lost (the multiplication sign: the game's font has no ballot cross).</summary>
+    public string Guess(DoubleUpGuess guess) => (guess.Big ? English ? "BIG" : "大" : English ? "SMALL" : "小") + (guess.Won ? " ✓" : " ×");
 
     public string Features(RoundRecord round) => English
         ? $"Bonus games {round.BonusGames}   Free spins won {round.FreeSpinsWon}, played {round.FreeSpinsPlayed}"

@@ -8,7 +8,7 @@ namespace Brivane.Templates;
 public static class StatsTemplate
 {
     private const float TitleY = -536f, MachineY = -462f, HeaderY = -398f, FirstRowY = -350f, RowPitch = 57f;
-    private const float CaptionX = -150f, CaptionWidth = 290f, SessionX = 86f, AllTimeX = 226f, FigureWidth = 150f, BottomY = 500f;
+    private const float CaptionX = -140f, CaptionWidth = 260f, SessionX = 90f, AllTimeX = 232f, FigureWidth = 150f, BottomY = 500f;
 
     /// <summary>The size of every text of the page but the title: the settings panel's, which the smallest window still draws at 11 pixels.</summary>
     private const float TextSize = 28f;

@@ -116,7 +116,8 @@ public sealed class LegibilityTests : IDisposable
     /// <summary>
     /// The pages written when they open, opened as the player opens them: the recall on every spin of a full
     /// round and of a plain one, and with no rounds; the statistics of both machines; the settings. Here the
-    /// glyphs themselves are measured as the window draws them (the em within the text's line).
+    /// glyphs themselves are measured as the window draws them (the em within the text's line), and every
+    /// character must be in the font.
     /// </summary>
     [Theory]
     [MemberData(nameof(ScreensWithRecords))]
@@ -190,6 +191,11 @@ public sealed class LegibilityTests : IDisposable
             if (glyphs && glyphPixels < SmallestPixels)
             {
                 faults.Add($"{text.Path} '{text.Text}': glyphs of {glyphPixels:F1} px");
+            }
+
+            if (glyphs && survey.Missing(text.Text) is { Length: > 0 } missing)
+            {
+                faults.Add($"{text.Path} '{text.Text}': the font has no '{missing}'");
             }
 
             if (text.Contrast < needed)

@@ -83,6 +83,22 @@ public sealed class ScreenTextSurvey(ArtBook art, SKTypeface font) : IDisposable
         return widest > boxWidth && boxWidth > 0 ? em * boxWidth / widest : em;
     }
 
+    /// <summary>The characters of <paramref name="text"/> the game's font has no glyph for (the window draws them as "?").</summary>
+    public string Missing(string text)
+    {
+        using var skFont = new SKFont(font);
+        var missing = new System.Text.StringBuilder();
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (rune.Value != '\n' && skFont.GetGlyph(rune.Value) == 0)
+            {
+                missing.Append(rune.ToString());
+            }
+        }
+
+        return missing.ToString();
+    }
+
     private static float EmPerLine(SKTypeface face)
     {
         using var probe = new SKFont(face, 100f);
