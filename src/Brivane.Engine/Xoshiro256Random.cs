@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 
 namespace Brivane.Platform;
@@ -93,35 +94,47 @@ public sealed class Xoshiro256Random : IRandom
         }
 
         ulong a = s0, b = s1, c = s2, d = s3;
-        var mayReject = false;
+
+        // Negative once a draw's low half fell below span, the only draws Range might reject.
+        var rejectWatch = 0UL;
+        ref var first = ref MemoryMarshal.GetReference(list);
         for (var i = 0; i < into.Length; i++)
         {
-            var result = BitOperations.RotateLeft(b * 5, 7) * 9;
-            var t = b << 17;
-            c ^= a;
-            d ^= b;
-            b ^= c;
-            a ^= d;
-            c ^= t;
-            d = BitOperations.RotateLeft(d, 45);
-            var m = (ulong)(uint)(result >> 32) * span;
-            mayReject |= (uint)m < span;
-            into[i] = list[(int)(m >> 32)];
+            into[i] = PickNext(ref a, ref b, ref c, ref d, ref first, span, ref rejectWatch);
         }
 
-        if (mayReject)
+        if ((long)rejectWatch < 0)
         {
             // A draw that Range might reject came up (about 1 in 10^8): the fields still hold the state
             // before the first draw, so the run is made again draw by draw.
-            for (var i = 0; i < into.Length; i++)
+            for (var cell = 0; cell < into.Length; cell++)
             {
-                into[i] = list[Range(0, list.Length)];
+                into[cell] = list[Range(0, list.Length)];
             }
 
             return;
         }
 
         (s0, s1, s2, s3) = (a, b, c, d);
+    }
+
+    /// <summary>One step of the generator on state held in locals, and the list entry its draw picks.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int PickNext(ref ulong a, ref ulong b, ref ulong c, ref ulong d, ref int first, uint span, ref ulong rejectWatch)
+    {
+        var result = BitOperations.RotateLeft(b * 5, 7) * 9;
+        var t = b << 17;
+        c ^= a;
+        d ^= b;
+        b ^= c;
+        a ^= d;
+        c ^= t;
+        d = BitOperations.RotateLeft(d, 45);
+        var m = (ulong)(uint)(result >> 32) * span;
+        rejectWatch |= (ulong)(uint)m - span;
+
+        // m >> 32 is below span, the list's length, whatever the draw: no check is needed.
+        return Unsafe.Add(ref first, (nint)(m >> 32));
     }
 
     private static ulong SplitMix64(ref ulong x)
