@@ -44,14 +44,9 @@ public sealed class Xoshiro256Random : IRandom
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ulong NextUInt64()
     {
-        var result = BitOperations.RotateLeft(s1 * 5, 7) * 9;
-        var t = s1 << 17;
-        s2 ^= s0;
-        s3 ^= s1;
-        s1 ^= s2;
-        s0 ^= s3;
-        s2 ^= t;
-        s3 = BitOperations.RotateLeft(s3, 45);
+        ulong a = s0, b = s1, c = s2, d = s3;
+        var result = Step(ref a, ref b, ref c, ref d);
+        (s0, s1, s2, s3) = (a, b, c, d);
         return result;
     }
 
@@ -122,6 +117,17 @@ public sealed class Xoshiro256Random : IRandom
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int PickNext(ref ulong a, ref ulong b, ref ulong c, ref ulong d, ref int first, uint span, ref ulong rejectWatch)
     {
+        var m = (ulong)(uint)(Step(ref a, ref b, ref c, ref d) >> 32) * span;
+        rejectWatch |= (ulong)(uint)m - span;
+
+        // m >> 32 is below span, the list's length, whatever the draw: no check is needed.
+        return Unsafe.Add(ref first, (nint)(m >> 32));
+    }
+
+    /// <summary>One step of xoshiro256** on the state a, b, c, d: its output, and the state moved on.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static ulong Step(ref ulong a, ref ulong b, ref ulong c, ref ulong d)
+    {
         var result = BitOperations.RotateLeft(b * 5, 7) * 9;
         var t = b << 17;
         c ^= a;
@@ -130,11 +136,7 @@ public sealed class Xoshiro256Random : IRandom
         a ^= d;
         c ^= t;
         d = BitOperations.RotateLeft(d, 45);
-        var m = (ulong)(uint)(result >> 32) * span;
-        rejectWatch |= (ulong)(uint)m - span;
-
-        // m >> 32 is below span, the list's length, whatever the draw: no check is needed.
-        return Unsafe.Add(ref first, (nint)(m >> 32));
+        return result;
     }
 
     private static ulong SplitMix64(ref ulong x)
