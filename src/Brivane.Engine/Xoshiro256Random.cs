@@ -115,9 +115,9 @@ public sealed class Xoshiro256Random : IRandom
 
     /// <summary>One step of the generator on state held in locals, and the list entry its draw picks.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int PickNext(ref ulong a, ref ulong b, ref ulong c, ref ulong d, ref int first, uint span, ref ulong rejectWatch)
+    private static int PickNext(ref ulong a, ref ulong b, ref ulong c, ref ulong d, ref int first, ulong span, ref ulong rejectWatch)
     {
-        var m = (ulong)(uint)(Step(ref a, ref b, ref c, ref d) >> 32) * span;
+        var m = (Step(ref a, ref b, ref c, ref d) >> 32) * span;
         rejectWatch |= (ulong)(uint)m - span;
 
         // m >> 32 is below span, the list's length, whatever the draw: no check is needed.
