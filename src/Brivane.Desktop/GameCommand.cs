@@ -148,6 +148,12 @@ public static class GameCommand
             }
 
             using var owned = services;
+            if (options.Language is null && services.Settings.GetText(State.PlayerSettings.LanguageKey) is { } stored && TryParseLanguage(stored, out var remembered))
+            {
+                // The language chosen in the settings panel, unless --lang names one for this run.
+                options = options with { Language = remembered };
+            }
+
             LobbySettingsFile.Apply(LobbySettingsFile.DefaultPath(), services.DataFolder, services.Log);
             var adSettings = tapeFile is not null ? new DesktopAdSettings(tapeFile.Header.Ads, []) : adOptions.Read(parsed, services.Log);
             var sceneName = tapeFile?.Header.Scene ?? parsed.GetValue(scene)!;

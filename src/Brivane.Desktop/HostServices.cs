@@ -18,8 +18,13 @@ public sealed class HostServices : IDisposable
 
     private readonly DataFolderGuard folderLock;
 
-    private HostServices(string dataFolder, DataFolderGuard folderLock, FileLog log, JsonPreferenceStore prefs, JsonSettingsFile settings, Xoshiro256Random random)
+    private readonly DocumentFile historyFile;
+    private readonly DocumentFile statsFile;
+
+    private HostServices(string dataFolder, DataFolderGuard folderLock, FileLog log, JsonPreferenceStore prefs, JsonSettingsFile settings, Xoshiro256Random random, DocumentFile historyFile, DocumentFile statsFile)
     {
+        this.historyFile = historyFile;
+        this.statsFile = statsFile;
         this.folderLock = folderLock;
         DataFolder = dataFolder;
         Log = log;
@@ -80,7 +85,10 @@ public sealed class HostServices : IDisposable
         }
 
         var settings = JsonSettingsFile.Open(folder, log, clearance: guard);
-        return new HostServices(folder, guard, log, prefs, settings, random);
+        var history = new DocumentFile(Path.Combine(folder, Recall.PlayRecords.HistoryFileName), log, clearance: guard);
+        var stats = new DocumentFile(Path.Combine(folder, Recall.PlayRecords.StatsFileName), log, clearance: guard);
+        Recall.PlayRecords.Attach(history, stats, log);
+        return new HostServices(folder, guard, log, prefs, settings, random, history, stats);
     }
 
     /// <summary>Makes every save durable, flushes the log, and reinstalls the services that were there before.</summary>
@@ -93,6 +101,14 @@ public sealed class HostServices : IDisposable
 
         disposed = true;
         installation.Dispose();
+        if (Recall.PlayRecords.HistoryDirty)
+        {
+            Recall.PlayRecords.SaveHistory();
+        }
+
+        Recall.PlayRecords.Reset();
+        historyFile.Dispose();
+        statsFile.Dispose();
         Prefs.Dispose();
         Settings.Dispose();
         Log.Dispose();

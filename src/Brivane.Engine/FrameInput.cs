@@ -12,4 +12,7 @@ public readonly record struct FrameInput(double Elapsed, PointerState Pointer, K
     /// <see cref="PointerState.Pressed"/> and <see cref="PointerState.Released"/>, a press first.
     /// </summary>
     public ReadOnlyMemory<PointerEvent> PointerEvents { get; init; }
+
+    /// <summary>The first gamepad (none connected by default).</summary>
+    public GamepadState Gamepad { get; init; }
 }

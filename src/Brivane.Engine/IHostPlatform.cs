@@ -18,6 +18,12 @@ public interface IHostPlatform
     /// <summary>A request for a display of this many pixels; a desktop window may keep the player's size.</summary>
     void SetResolution(int width, int height, bool fullScreen);
 
+    /// <summary>True while the game fills the screen (the settings panel's switch, or the window's own key).</summary>
+    bool IsFullScreen { get; }
+
+    /// <summary>Fills the screen or goes back to a window, from the next frame on.</summary>
+    void SetFullScreen(bool on);
+
     /// <summary>False keeps the display from dimming or sleeping while the game runs.</summary>
     void SetSleepAllowed(bool allowed);
 }

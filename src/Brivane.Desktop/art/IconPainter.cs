@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Brivane.Desktop.Art;
 
-/// <summary>White-and-gold icons in a 100-unit square: sound on, sound off, coin, ticket, close, home, info, star.</summary>
+/// <summary>White-and-gold icons in a 100-unit square: sound on, sound off, coin, ticket, close, home, info, star, recall, gear, chart.</summary>
 public sealed class IconPainter(ArtFonts fonts)
 {
     private static readonly SKColor Ink = SKColors.White;
@@ -18,6 +18,9 @@ public sealed class IconPainter(ArtFonts fonts)
             case 4: Close(canvas); break;
             case 5: Home(canvas); break;
             case 6: Info(canvas); break;
+            case 8: Recall(canvas); break;
+            case 9: Gear(canvas); break;
+            case 10: Chart(canvas); break;
             default: StarIcon(canvas); break;
         }
     }
@@ -126,6 +129,67 @@ public sealed class IconPainter(ArtFonts fonts)
         using var rim = PaintKit.Stroke(UiPainter.Gold, 4);
         canvas.DrawPath(disc, rim);
         PaintKit.Lettering(canvas, "i", fonts.Heavy, 56, new SKPoint(50, 50), SKColors.White, new SKColor(230, 240, 255), new SKColor(0, 30, 100), 2);
+    }
+
+    /// <summary>A clock face whose rim turns back into an arrow: the rounds played before.</summary>
+    private static void Recall(SKCanvas canvas)
+    {
+        using var face = PaintKit.Path(p => p.AddCircle(52, 52, 30));
+        Shadowed(canvas, face);
+        using var rim = InkStroke(7);
+        canvas.DrawArc(new SKRect(12, 12, 92, 92), 150, 290, false, rim);
+        using var head = PaintKit.Path(p =>
+        {
+            p.MoveTo(4, 44);
+            p.LineTo(28, 44);
+            p.LineTo(14, 62);
+            p.Close();
+        });
+        Shadowed(canvas, head);
+        using var hands = PaintKit.Stroke(new SKColor(120, 60, 0), 6);
+        hands.StrokeCap = SKStrokeCap.Round;
+        canvas.DrawLine(52, 52, 52, 32, hands);
+        canvas.DrawLine(52, 52, 66, 60, hands);
+    }
+
+    /// <summary>A gear of eight teeth with a hole: the settings.</summary>
+    private static void Gear(SKCanvas canvas)
+    {
+        using var gear = PaintKit.Path(p =>
+        {
+            for (var i = 0; i < 8; i++)
+            {
+                var a = i * MathF.PI / 4f;
+                var (c, s) = (MathF.Cos(a), MathF.Sin(a));
+                var (n, m) = (-s, c);
+                p.AddPoly(
+                [
+                    new SKPoint(50 + (c * 30) + (n * 9), 50 + (s * 30) + (m * 9)),
+                    new SKPoint(50 + (c * 44) + (n * 7), 50 + (s * 44) + (m * 7)),
+                    new SKPoint(50 + (c * 44) - (n * 7), 50 + (s * 44) - (m * 7)),
+                    new SKPoint(50 + (c * 30) - (n * 9), 50 + (s * 30) - (m * 9)),
+                ]);
+            }
+
+            p.AddCircle(50, 50, 33);
+            p.AddCircle(50, 50, 13, SKPathDirection.CounterClockwise);
+        });
+        gear.FillType = SKPathFillType.Winding;
+        Shadowed(canvas, gear);
+    }
+
+    /// <summary>Three rising bars on a base line: the statistics.</summary>
+    private static void Chart(SKCanvas canvas)
+    {
+        using var bars = PaintKit.Path(p =>
+        {
+            p.AddRoundRect(new SKRect(16, 56, 34, 84), 3, 3);
+            p.AddRoundRect(new SKRect(41, 36, 59, 84), 3, 3);
+            p.AddRoundRect(new SKRect(66, 16, 84, 84), 3, 3);
+        });
+        Shadowed(canvas, bars);
+        using var floor = InkStroke(5);
+        canvas.DrawLine(10, 90, 90, 90, floor);
     }
 
     private static void StarIcon(SKCanvas canvas)

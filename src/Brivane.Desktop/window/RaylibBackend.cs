@@ -170,9 +170,18 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         audio.Update(elapsed);
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         var fullScreenPresses = eventQueue ? WindowEventQueue.TakeFullScreenPresses() : PolledFullScreenPresses(alt);
-        if (fullScreenPresses % 2 == 1)
+        var toggle = fullScreenPresses % 2 == 1;
+        if (host.FullScreenWanted is { } wanted)
+        {
+            // The settings panel's switch: a toggle only when the window is not already so.
+            toggle = wanted != host.IsFullScreen;
+            host.FullScreenWanted = null;
+        }
+
+        if (toggle)
         {
             Raylib.ToggleBorderlessWindowed();
+            host.IsFullScreen = !host.IsFullScreen;
         }
 
         var keys = RaylibKeyboard.Read(alt || (eventQueue && WindowEventQueue.TakeAltEnter()));
@@ -215,7 +224,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
         }
 
         var pointer = new PointerState(box.ToVirtual(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left), pressed, released);
-        return new FrameInput(elapsed, pointer, keys) { PointerEvents = new ReadOnlyMemory<PointerEvent>(pointerEvents, 0, changes.Length) };
+        return new FrameInput(elapsed, pointer, keys) { PointerEvents = new ReadOnlyMemory<PointerEvent>(pointerEvents, 0, changes.Length), Gamepad = RaylibGamepad.Read() };
     }
 
     /// <summary>The frame's input from the button's states (a press and release between two frames is not seen).</summary>
@@ -226,7 +235,7 @@ internal sealed class RaylibBackend : IBackend, IDisposable
             Raylib.IsMouseButtonDown(MouseButton.Left),
             Raylib.IsMouseButtonPressed(MouseButton.Left),
             Raylib.IsMouseButtonReleased(MouseButton.Left));
-        return new FrameInput(elapsed, pointer, keys);
+        return new FrameInput(elapsed, pointer, keys) { Gamepad = RaylibGamepad.Read() };
     }
 
     public void Present(DrawList frame)

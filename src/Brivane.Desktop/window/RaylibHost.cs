@@ -60,6 +60,13 @@ internal sealed class RaylibHost(ILog log, SystemLanguage? language = null) : IH
     /// virtual screen the window already letterboxes, and the player chooses the window's size and full
     /// screen (F11, Alt+Enter), so the request is only noted.
     /// </summary>
+    public bool IsFullScreen { get; internal set; }
+
+    /// <summary>The full screen the game asked for, taken by the backend at the start of the next frame; null when none is waiting.</summary>
+    internal bool? FullScreenWanted { get; set; }
+
+    public void SetFullScreen(bool on) => FullScreenWanted = on;
+
     public void SetResolution(int width, int height, bool fullScreen)
     {
         if (log.IsInfoEnabled)

@@ -24,10 +24,13 @@ public sealed class AudioSource : Component
             volume = Math.Clamp(value, 0f, 1f);
             if (voice >= 0)
             {
-                Engine.Audio.SetVolume(voice, volume);
+                Engine.Audio.SetVolume(voice, Mixed);
             }
         }
     }
+
+    /// <summary>The volume as heard: the source's own times the engine's mix for its kind of clip.</summary>
+    private float Mixed => volume * Engine.MixOf(Loop);
 
     public bool IsPlaying => voice >= 0 && Engine.Audio.IsPlaying(voice);
 
@@ -42,9 +45,10 @@ public sealed class AudioSource : Component
         if (voice < 0)
         {
             voice = Engine.AcquireVoice();
+            Engine.Sounding(this);
         }
 
-        Engine.Audio.Play(voice, Clip, Loop, volume);
+        Engine.Audio.Play(voice, Clip, Loop, Mixed);
     }
 
     /// <summary>Sets the clip, loop off, and plays it once.</summary>
@@ -63,11 +67,21 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>The engine's mix changed: a clip that is playing takes it at once.</summary>
+    internal void ApplyMix()
+    {
+        if (voice >= 0)
+        {
+            Engine.Audio.SetVolume(voice, Mixed);
+        }
+    }
+
     protected internal override void OnDestroyed()
     {
         if (voice >= 0)
         {
             Engine.ReleaseVoice(voice);
+            Engine.Silent(this);
             voice = -1;
         }
     }

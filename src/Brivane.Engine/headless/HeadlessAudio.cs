@@ -5,6 +5,7 @@ public sealed class HeadlessAudio : IAudioOutput
 {
     private readonly Dictionary<int, (SoundClip Clip, bool Loop)> playing = new();
     private readonly HashSet<int> voices = new();
+    private readonly Dictionary<int, float> volumes = new();
 
     /// <summary>Every clip started, in order (the voice and the clip).</summary>
     public List<(int Voice, SoundClip Clip, bool Loop)> Played { get; } = new();
@@ -18,6 +19,7 @@ public sealed class HeadlessAudio : IAudioOutput
     {
         Played.Add((voice, clip, loop));
         playing[voice] = (clip, loop);
+        volumes[voice] = volume;
         voices.Add(voice);
     }
 
@@ -29,9 +31,10 @@ public sealed class HeadlessAudio : IAudioOutput
         voices.Remove(voice);
     }
 
-    public void SetVolume(int voice, float volume)
-    {
-    }
+    public void SetVolume(int voice, float volume) => volumes[voice] = volume;
+
+    /// <summary>The volume the voice was last given (0 to 1), or -1 when none.</summary>
+    public float VolumeOf(int voice) => volumes.TryGetValue(voice, out var volume) ? volume : -1f;
 
     /// <summary>Headless clips take no time: a clip is playing from its start until stopped or replaced.</summary>
     public bool IsPlaying(int voice) => playing.ContainsKey(voice);

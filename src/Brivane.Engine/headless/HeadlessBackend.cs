@@ -101,6 +101,12 @@ public sealed class HeadlessBackend : IBackend
         }
     }
 
+    /// <summary>The gamepad handed to the next frames (none connected until a test sets one).</summary>
+    public GamepadState Gamepad { get; set; }
+
+    /// <summary>Connects a pad with <paramref name="held"/> down and the stick at rest.</summary>
+    public void HoldPad(GamepadButtons held) => Gamepad = new GamepadState(true, held, 0f, 0f);
+
     public bool BeginFrame(out FrameInput input)
     {
         (queued, handedOut) = (handedOut, queued);
@@ -112,6 +118,7 @@ public sealed class HeadlessBackend : IBackend
         input = new FrameInput(nextElapsed ?? FrameSeconds, pointer, new KeyboardState(pressed, held, released, repeated))
         {
             PointerEvents = new ReadOnlyMemory<PointerEvent>(handedOut, 0, queuedCount),
+            Gamepad = Gamepad,
         };
         queuedCount = 0;
         nextElapsed = null;

@@ -20,4 +20,8 @@ public sealed class HeadlessHost : IHostPlatform
     public void SetResolution(int width, int height, bool fullScreen) => Resolution = (width, height, fullScreen);
 
     public void SetSleepAllowed(bool allowed) => SleepAllowed = allowed;
+
+    public bool IsFullScreen { get; private set; }
+
+    public void SetFullScreen(bool on) => IsFullScreen = on;
 }

@@ -8,6 +8,7 @@ public sealed partial class Engine
         DrawList.Clear();
         hitTargets.Clear();
         DrawNode(Root, WorldTransform.Identity, default, false);
+        DrawFocus();
     }
 
     private void DrawNode(Node node, in WorldTransform world, RectF clip, bool clipped)

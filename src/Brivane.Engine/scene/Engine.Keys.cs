@@ -38,6 +38,12 @@ public sealed partial class Engine
         }
 
         keyHolders[(int)key] = button;
+        HoldDown(button);
+    }
+
+    /// <summary>A key or pad button goes down on <paramref name="button"/>: held, as the pointer holds it.</summary>
+    private static void HoldDown(Button button)
+    {
         button.HeldByKeys++;
         button.RefreshLook();
         button.FirePointerDown();
@@ -52,6 +58,12 @@ public sealed partial class Engine
         }
 
         keyHolders[(int)key] = null;
+        LetGo(button, click: true);
+    }
+
+    /// <summary>What held <paramref name="button"/> goes up: a click where one could reach it (unless <paramref name="click"/> is false).</summary>
+    private void LetGo(Button button, bool click)
+    {
         button.HeldByKeys--;
         if (button.Node.IsDestroyed)
         {
@@ -60,7 +72,7 @@ public sealed partial class Engine
 
         button.RefreshLook();
         button.FirePointerUp();
-        if (IsReachable(button))
+        if (click && IsReachable(button))
         {
             button.InvokeClick();
         }

@@ -187,11 +187,13 @@ public sealed partial class Engine
         DeltaTime = (float)elapsed;
         Pointer = input.Pointer;
         Keys = input.Keys;
+        Gamepad = input.Gamepad;
 
         // Components created before the first frame (or shown again) start before anything else.
         StartPending();
         DispatchPointer(input.PointerEvents.Span);
         DispatchKeys();
+        DispatchGamepad();
 
         accumulator += elapsed;
         var steps = 0;

@@ -58,6 +58,7 @@ public sealed class ReplayBackend : IBackend
         input = new FrameInput(frame.Elapsed, frame.Pointer, frame.Keys)
         {
             PointerEvents = new ReadOnlyMemory<PointerEvent>(file.Events, frame.EventStart, frame.EventCount),
+            Gamepad = frame.Gamepad,
         };
         return true;
     }
@@ -92,5 +93,9 @@ public sealed class ReplayBackend : IBackend
         public void SetResolution(int width, int height, bool fullScreen) => inner.SetResolution(width, height, fullScreen);
 
         public void SetSleepAllowed(bool allowed) => inner.SetSleepAllowed(allowed);
+
+        public bool IsFullScreen => inner.IsFullScreen;
+
+        public void SetFullScreen(bool on) => inner.SetFullScreen(on);
     }
 }

@@ -84,9 +84,9 @@ public sealed class ReplayFile
             }
 
             var version = Number(document.RootElement, "version");
-            if (version != ReplayHeader.FormatVersion)
+            if (version < ReplayHeader.OldestReadVersion || version > ReplayHeader.FormatVersion || version != Math.Floor(version))
             {
-                fault = $"is a replay of format version {version.ToString(CultureInfo.InvariantCulture)}; this game reads version {ReplayHeader.FormatVersion}";
+                fault = $"is a replay of format version {version.ToString(CultureInfo.InvariantCulture)}; this game reads versions {ReplayHeader.OldestReadVersion} to {ReplayHeader.FormatVersion}";
                 return null;
             }
 
@@ -256,9 +256,9 @@ public sealed class ReplayFile
     }
 
     /// <summary>What the frames so far left as it was: a line gives only what changed.</summary>
-    private readonly record struct FrameState(Vector2 Position, bool Held, KeySet Keys, bool Minimised)
+    private readonly record struct FrameState(Vector2 Position, bool Held, KeySet Keys, bool Minimised, GamepadState Gamepad)
     {
-        public static readonly FrameState Start = new(PointerState.Away.Position, false, KeySet.Empty, false);
+        public static readonly FrameState Start = new(PointerState.Away.Position, false, KeySet.Empty, false, GamepadState.None);
     }
 
     private static ReplayFrame ReadFrame(JsonElement root, ref FrameState state, List<PointerEvent> events)
@@ -289,8 +289,27 @@ public sealed class ReplayFile
         var keys = new KeyboardState(Keys(root, "kd"), keysHeld, Keys(root, "ku"), Keys(root, "kr"));
         var minimised = Flag(root, "min") ?? state.Minimised;
         var pointer = new PointerState(position, held, Flag(root, "pr") ?? false, Flag(root, "rl") ?? false);
-        state = new FrameState(position, held, keysHeld, minimised);
-        return new ReplayFrame(elapsed, pointer, keys, start, events.Count - start, minimised, Restart: false);
+        var pad = root.TryGetProperty("gp", out var gamepad) ? Gamepad(gamepad) : state.Gamepad;
+        state = new FrameState(position, held, keysHeld, minimised, pad);
+        return new ReplayFrame(elapsed, pointer, keys, start, events.Count - start, minimised, Restart: false) { Gamepad = pad };
+    }
+
+    /// <summary>A gamepad's state: [connected, buttons, stick x, stick y].</summary>
+    private static GamepadState Gamepad(JsonElement pad)
+    {
+        if (pad.ValueKind != JsonValueKind.Array || pad.GetArrayLength() != 4)
+        {
+            throw new DamagedLine("a gamepad is not [connected, buttons, x, y]");
+        }
+
+        var stickX = pad[2].GetSingle();
+        var stickY = pad[3].GetSingle();
+        if (!float.IsFinite(stickX) || !float.IsFinite(stickY))
+        {
+            throw new DamagedLine("a gamepad's stick is not a number");
+        }
+
+        return new GamepadState(pad[0].GetInt32() != 0, (GamepadButtons)pad[1].GetInt32(), stickX, stickY);
     }
 
     private static Vector2 Point(JsonElement point)

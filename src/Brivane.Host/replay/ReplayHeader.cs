@@ -13,8 +13,11 @@ public sealed record ReplayHeader
     /// <summary>The name every replay file carries in its first line.</summary>
     public const string FormatName = "brivane-replay";
 
-    /// <summary>The version of the file format this game writes and reads.</summary>
-    public const int FormatVersion = 1;
+    /// <summary>The version of the file format this game writes: 2 adds the gamepad to the frames.</summary>
+    public const int FormatVersion = 2;
+
+    /// <summary>The oldest version this game still reads (its frames have no gamepad).</summary>
+    public const int OldestReadVersion = 1;
 
     public ulong Seed { get; init; }
 

@@ -31,9 +31,9 @@ public sealed class ReplayWriter : IDisposable
     private Previous previous = Previous.Start;
 
     /// <summary>What the last frame's line left as it was, so the next line gives only changes.</summary>
-    private readonly record struct Previous(System.Numerics.Vector2 Position, bool Held, KeySet Keys, bool Minimised)
+    private readonly record struct Previous(System.Numerics.Vector2 Position, bool Held, KeySet Keys, bool Minimised, GamepadState Gamepad)
     {
-        public static readonly Previous Start = new(PointerState.Away.Position, false, KeySet.Empty, false);
+        public static readonly Previous Start = new(PointerState.Away.Position, false, KeySet.Empty, false, GamepadState.None);
     }
 
     /// <param name="ownsStream">The stream is closed with the writer.</param>
@@ -119,9 +119,20 @@ public sealed class ReplayWriter : IDisposable
                 json.WriteBoolean("min"u8, minimised);
             }
 
+            var pad = input.Gamepad;
+            if (pad != previous.Gamepad)
+            {
+                json.WriteStartArray("gp"u8);
+                json.WriteNumberValue(pad.Connected ? 1 : 0);
+                json.WriteNumberValue((int)pad.Held);
+                json.WriteNumberValue(pad.StickX);
+                json.WriteNumberValue(pad.StickY);
+                json.WriteEndArray();
+            }
+
             json.WriteEndObject();
             EndLine();
-            previous = new Previous(pointer.Position, pointer.Held, keys.Held, minimised);
+            previous = new Previous(pointer.Position, pointer.Held, keys.Held, minimised, pad);
         }
     }
 

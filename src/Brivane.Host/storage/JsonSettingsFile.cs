@@ -64,18 +64,67 @@ public sealed class JsonSettingsFile : ISettingsStore, IDisposable
     {
         lock (gate)
         {
-            if (GetBool(key) == value)
+            if (GetBool(key) != value)
             {
-                return;
+                Put(key, value);
             }
+        }
+    }
 
-            entries[key] = value;
-            due = JsonSerializer.SerializeToUtf8Bytes(entries, Indented);
-            if (!writing)
+    public double? GetNumber(string key)
+    {
+        lock (gate)
+        {
+            return entries[key] is JsonValue value && value.GetValueKind() == JsonValueKind.Number && value.GetValue<double>() is var number && double.IsFinite(number)
+                ? number
+                : null;
+        }
+    }
+
+    public void SetNumber(string key, double value)
+    {
+        if (!double.IsFinite(value))
+        {
+            return;
+        }
+
+        lock (gate)
+        {
+            if (GetNumber(key) != value)
             {
-                writing = true;
-                writer = Task.Run(WriteDue);
+                Put(key, value);
             }
+        }
+    }
+
+    public string? GetText(string key)
+    {
+        lock (gate)
+        {
+            return entries[key] is JsonValue value && value.GetValueKind() == JsonValueKind.String ? value.GetValue<string>() : null;
+        }
+    }
+
+    public void SetText(string key, string value)
+    {
+        lock (gate)
+        {
+            if (GetText(key) != value)
+            {
+                Put(key, value);
+            }
+        }
+    }
+
+    /// <summary>Sets the entry and hands the whole file to the writer (under the gate).</summary>
+    private void Put(string key, JsonNode value)
+    {
+        entries[key] = value;
+        due = JsonSerializer.SerializeToUtf8Bytes(entries, Indented);
+        if (!writing)
+        {
+            writing = true;
+            writer = Task.Run(WriteDue);
         }
     }
 

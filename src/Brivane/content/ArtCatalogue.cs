@@ -17,7 +17,7 @@ public static class ArtCatalogue
     public const int ButtonRed = 0, ButtonBlue = 1, ButtonGreen = 2, ButtonGold = 3, ButtonPurple = 4, ButtonGrey = 5, ButtonColourCount = 6;
 
     /// <summary>Pictures of <see cref="Icons"/>.</summary>
-    public const int IconSoundOn = 0, IconSoundOff = 1, IconCoin = 2, IconTicket = 3, IconClose = 4, IconHome = 5, IconInfo = 6, IconStar = 7;
+    public const int IconSoundOn = 0, IconSoundOff = 1, IconCoin = 2, IconTicket = 3, IconClose = 4, IconHome = 5, IconInfo = 6, IconStar = 7, IconRecall = 8, IconGear = 9, IconChart = 10;
 
     /// <summary>Pictures of <see cref="Plates"/>.</summary>
     public const int PlateDisplay = 0, PlateRed = 1, PlateBlue = 2;
@@ -61,8 +61,9 @@ public static class ArtCatalogue
         "Round buttons, no text, in the same colour and look order as the wide buttons.");
 
     public static readonly SheetInfo Icons = new(
-        "Brivane/Sprite/UI/Icons", 8, 96, 96,
-        "White-and-gold icons on a transparent ground: sound on, sound off, coin, ticket, close (×), home, info (i), star.");
+        "Brivane/Sprite/UI/Icons", 11, 96, 96,
+        "White-and-gold icons on a transparent ground: sound on, sound off, coin, ticket, close (×), home, info (i), star, "
+        + "recall (a clock face with a turning-back arrow), settings (a gear), statistics (a bar chart).");
 
     public static readonly SheetInfo Background = new(
         "Brivane/Sprite/UI/Background", 1, 720, 1280,

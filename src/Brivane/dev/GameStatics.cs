@@ -32,6 +32,8 @@ public static class GameStatics
         LobbyNotice.ResetToStart();
         ShellSettings.ResetToStart();
         SoundSwitch.IsSoundOff = false;
+        Recall.PlayRecords.Reset();
+        PlayerSettings.ResetToStart();
         AdNotices.ResetToStart();
         Cs_Notice.ResetToStart();
         Brivane.Platform.Runtime.WebPage.ResetToStart();

@@ -129,6 +129,7 @@ public sealed partial class Tbv_Compare
         PassLV += 1;
         s_cnt = BlinkSteps;
         Txt_NowLevel.Text = LevelCaption(PassLV);
+        Recall.RoundRecorder.DoubleUpGuess(card.Num, big, Wins(card, big));
         if (Wins(card, big))
         {
             ChangePlayFlow(PA_Win);

@@ -11,4 +11,14 @@ public interface ISettingsStore
     bool? GetBool(string key);
 
     void SetBool(string key, bool value);
+
+    /// <summary>The stored number of <paramref name="key"/>, or null when none is stored (or what is stored is no finite number).</summary>
+    double? GetNumber(string key);
+
+    void SetNumber(string key, double value);
+
+    /// <summary>The stored text of <paramref name="key"/>, or null when none is stored (or what is stored is no text).</summary>
+    string? GetText(string key);
+
+    void SetText(string key, string value);
 }

@@ -1,4 +1,3 @@
-using Brivane.State;
 using Brivane.Machine;
 using Brivane.Platform;
 
@@ -7,23 +6,13 @@ namespace Brivane.SecondMachine;
 /// <summary>
 /// The second machine's class-wide data and operations, the contract offered to its play screen: every
 /// member forwards to <see cref="Machine"/>, whose draws come from <see cref="Services.Random"/> at the
-/// moment they are made. Field meanings are documented on <see cref="LmnMachine"/>.
+/// moment they are made. The members both machines share are in <see cref="MachineData{TMachine, TFactory}"/>;
+/// field meanings are documented on <see cref="LmnMachine"/>.
 /// </summary>
-public static class Lmn_Data
+public sealed class Lmn_Data : MachineData<LmnMachine, Lmn_Data>, IMachineFactory<LmnMachine>
 {
-    /// <summary>The machine behind the class-wide view.</summary>
-    public static LmnMachine Machine { get; private set; } = NewMachine();
-
-    /// <summary>Puts every field back to its value at application start (tests, a fresh host).</summary>
-    public static void ResetToStart() => Machine = NewMachine();
-
-    /// <summary>Back to the start with the machine's own draws taken from <paramref name="random"/> (tests).</summary>
-    internal static void ResetToStart(IRandom random) => Machine = new(random);
-
-    public static long MyCoins
+    private Lmn_Data()
     {
-        get => Machine.MyCoins;
-        set => Machine.MyCoins = value;
     }
 
     public static long Jp_AllScore
@@ -80,27 +69,13 @@ public static class Lmn_Data
         set => Machine.TotalBet = value;
     }
 
-    public static long WinScoreNum
-    {
-        get => Machine.WinScoreNum;
-        set => Machine.WinScoreNum = value;
-    }
-
     public static object[]? Roll_Tx
     {
         get => Machine.Roll_Tx;
         set => Machine.Roll_Tx = value;
     }
 
-    public static int[] RollFrame => Machine.RollFrame;
-
-    public static int[] Roll_Win => Machine.Roll_Win;
-
     public static int[] Roll_WinAny7 => Machine.Roll_WinAny7;
-
-    public static int[] LineWin => Machine.LineWin;
-
-    public static int[] LineWinType => Machine.LineWinType;
 
     public static bool IsBigWin
     {
@@ -112,42 +87,11 @@ public static class Lmn_Data
 
     public static int[] Rate_All => Machine.Rate_All;
 
-    /// <summary>The game's one sound switch, shared by both machines (<see cref="SoundSwitch"/>).</summary>
-    public static bool IsSoundOff
-    {
-        get => SoundSwitch.IsSoundOff;
-        set => SoundSwitch.IsSoundOff = value;
-    }
-
-    public static int Blue7_Cnt
-    {
-        get => Machine.Blue7_Cnt;
-        set => Machine.Blue7_Cnt = value;
-    }
-
     public static int[] Blue7_PayRate => Machine.Blue7_PayRate;
-
-    public static int Red7_Cnt
-    {
-        get => Machine.Red7_Cnt;
-        set => Machine.Red7_Cnt = value;
-    }
 
     public static int[] Red7_PayRate => Machine.Red7_PayRate;
 
-    public static int Any7_Cnt
-    {
-        get => Machine.Any7_Cnt;
-        set => Machine.Any7_Cnt = value;
-    }
-
     public static int[] Any7_PayRate => Machine.Any7_PayRate;
-
-    public static bool IsAny7
-    {
-        get => Machine.IsAny7;
-        set => Machine.IsAny7 = value;
-    }
 
     public static int NoWin_Cnt
     {
@@ -161,18 +105,6 @@ public static class Lmn_Data
         set => Machine.NowPlay_Cnt = value;
     }
 
-    public static int No_All9Cnt
-    {
-        get => Machine.No_All9Cnt;
-        set => Machine.No_All9Cnt = value;
-    }
-
-    public static int No_All8Cnt
-    {
-        get => Machine.No_All8Cnt;
-        set => Machine.No_All8Cnt = value;
-    }
-
     public static int[] FinList_M1 => Machine.FinList_M1;
 
     public static int[] FinList_M77 => Machine.FinList_M77;
@@ -181,13 +113,9 @@ public static class Lmn_Data
 
     public static void Get_RollFrame() => Machine.Get_RollFrame();
 
-    public static void Get_NoWin_Roll_Frame() => Machine.Get_NoWin_Roll_Frame();
-
     public static void Get_OneLine_Fin() => Machine.Get_OneLine_Fin();
 
     public static void Check_LineType() => Machine.Check_LineType();
-
-    public static void Check_77Frame() => Machine.Check_77Frame();
 
     public static void Get_WinScoreNum() => Machine.Get_WinScoreNum();
 
@@ -197,13 +125,7 @@ public static class Lmn_Data
 
     public static void Save_JpScore() => Machine.Save_JpScore();
 
-    public static void Get_Normal_Frame(int[] FinList) => Machine.Get_Normal_Frame(FinList);
-
-    public static void Get_All_Fin(int tt) => Machine.Get_All_Fin(tt);
-
-    public static void Get_All_Fin8(int tt) => Machine.Get_All_Fin8(tt);
-
     public static bool Check_ALL9() => Machine.Check_ALL9();
 
-    private static LmnMachine NewMachine() => new(ServicesRandom.Instance);
+    static LmnMachine IMachineFactory<LmnMachine>.Create(IRandom random) => new(random);
 }

@@ -32,6 +32,7 @@ public static class StartupLoad
         LoadCoins();
         LoadTickets();
         SoundSwitch.Load();
+        PlayerSettings.Load();
         BvData.LanguageMode = LanguageModeOf(language);
         Services.Log.Info($"Start-up load: {BvData.MyCoins} coins, {BvData.MyTickets} tickets, language {language} gives texts {(BvData.English ? "in English" : "in Traditional Chinese")}");
     }

@@ -74,6 +74,12 @@ public static class GameTemplates
         StartupLoad.EnsureLoaded(backend.Host.Language);
         // A sound switched off in an earlier run stays off from the first frame.
         engine.AudioPaused = SoundSwitch.IsSoundOff;
+        engine.SetMix(PlayerSettings.MusicVolume, PlayerSettings.EffectsVolume);
+        if (PlayerSettings.FullScreen)
+        {
+            backend.Host.SetFullScreen(true);
+        }
+
         AdvertisingComponents.Attach(engine);
         engine.Create(path);
         return engine;

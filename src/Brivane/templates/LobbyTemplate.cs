@@ -84,6 +84,8 @@ public static class LobbyTemplate
             LobbyKeys.Table.HintLine(english: false),
             LobbyKeys.Table.HintLine(english: true));
 
+        LobbyExtras.Build(root, labels);
+
         lobby.Cs_Tip = MsgTipTemplate.Build(root);
         lobby.MsgTip = lobby.Cs_Tip.Node;
         lobby.MsgTip.DrawOrder = DialogOrder;

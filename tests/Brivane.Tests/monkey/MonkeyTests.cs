@@ -148,7 +148,9 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     {
         var main = engine.Find<Cs_PlayBrivane>();
         var second = engine.Find<PlayLmn>();
-        var idle = (main is null && second is null && engine.Find<Cs_Lobby>() is not null)
+        // The wheel over the lobby counts its prize into the coins frame by frame and stores them when the count ends.
+        var wheelCounting = Brivane.Wheel.Cs_LuckyBonusGame.Play_PA == Brivane.Wheel.Cs_LuckyBonusGame.Pa_Add;
+        var idle = (main is null && second is null && engine.Find<Cs_Lobby>() is not null && !wheelCounting)
             || (main is not null && Cs_PlayBrivane.Play_PA == Cs_PlayBrivane.PA_PlayGame)
             || (second is not null && PlayLmn.Play_PA == PlayLmn.PA_PlayGame);
         if (!idle || !prefs.HasKey(PrefKeys.Credit))

@@ -1,5 +1,6 @@
 using Brivane.Advertising;
 using Brivane.Platform.Runtime;
+using Brivane.Recall;
 using Brivane.Shell;
 using Brivane.State;
 
@@ -83,13 +84,15 @@ public sealed partial class Cs_PlayBrivane
             return;
         }
 
-        if (FreeGameCnt != 0)
+        var free = FreeGameCnt != 0;
+        if (free)
         {
             FreeGameCnt--;
             ShowFreeSpinsLeft();
         }
         else
         {
+            RoundRecorder.BeginRound(RecordedMachine.Main, Tbv_Data.MyCoins, Tbv_Data.BetRed, Tbv_Data.BetBlue, stake);
             G_TotalBet += stake;
             Tbv_Data.MyCoins -= stake;
             RefillBelowZero();
@@ -101,6 +104,7 @@ public sealed partial class Cs_PlayBrivane
         Txt_GameTip.Text = "Lucky Go !!";
         Txt_WinScore.Text = "0";
         Tbv_Data.Get_RollFrame();
+        RoundRecorder.MainSpin(free ? SpinKind.Free : SpinKind.Paid, Tbv_Data.Machine, Tbv_Data.WinScoreNum);
         var frame = Tbv_Data.RollFrame;
         for (var i = 0; i < cs_Rollbv.Length; i++)
         {

@@ -66,18 +66,22 @@ public sealed partial class Cs_PlayBrivane
         }
 
         IsBonus03 = true;
-        FreeGameCnt += FeverRules.AddFreeSpins();
+        var won = FeverRules.AddFreeSpins();
+        FreeGameCnt += won;
+        Recall.RoundRecorder.FreeSpinsWon(won);
         ShowFever = MyFever[2];
     }
 
     /// <summary>One blink of the triggered indicator.</summary>
-    public void ShowFever_Eft() => ShowFever.SetActive(!ShowFever.ActiveSelf);
+    /// <summary>With reduced motion the indicator stays lit instead.</summary>
+    public void ShowFever_Eft() => ShowFever.SetActive(PlayerSettings.ReduceMotion || !ShowFever.ActiveSelf);
 
     /// <summary>One spin of bonus game I: nothing is debited.</summary>
     public void Bonus01_SPIN()
     {
         StartBonusSpin("Bonus I Go !!");
         Tbv_Data.Get_Bonus01_RollFrame();
+        Recall.RoundRecorder.MainSpin(Recall.SpinKind.BonusOne, Tbv_Data.Machine, Tbv_Data.Bonus01_Win);
         var frame = Tbv_Data.RollFrame;
         for (var i = 0; i < cs_Rollbv.Length; i++)
         {
@@ -93,6 +97,7 @@ public sealed partial class Cs_PlayBrivane
     {
         StartBonusSpin("Bonus II Go !!");
         Tbv_Data.Get_Bonus02_RollFrame();
+        Recall.RoundRecorder.MainSpin(Recall.SpinKind.BonusTwo, Tbv_Data.Machine, Tbv_Data.Bonus02_Win);
         var frame = Tbv_Data.RollFrame;
         for (var i = 0; i < cs_Rollbv.Length; i++)
         {

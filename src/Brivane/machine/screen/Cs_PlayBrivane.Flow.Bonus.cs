@@ -95,6 +95,7 @@ public sealed partial class Cs_PlayBrivane
         if (BlinkTriggeredIndicator())
         {
             Bonus01_GameCnt = FeverRules.StartBonus01(Tbv_Data.Machine);
+            Recall.RoundRecorder.BonusGameStarted();
             StoreInt(State.PrefKeys.TbvFever01, Tbv_Data.Fever_01);
             Total_Bonus01_Win = 0;
             ChangePlayFlow(PA_Bonus01_Play);
@@ -106,6 +107,7 @@ public sealed partial class Cs_PlayBrivane
         if (BlinkTriggeredIndicator())
         {
             Bonus02_GameCnt = FeverRules.StartBonus02(Tbv_Data.Machine);
+            Recall.RoundRecorder.BonusGameStarted();
             StoreInt(State.PrefKeys.TbvFever02, Tbv_Data.Fever_02);
             Total_Bonus02_Win = 0;
             ChangePlayFlow(PA_Bonus02_Play);

@@ -55,6 +55,7 @@ public sealed partial class Cs_PlayBrivane
         if (left <= 0 && !opening)
         {
             Tbv_Data.MyCoins = CoinCeiling.Add(Tbv_Data.MyCoins, MissionCoins);
+            Recall.RoundRecorder.Reward(Recall.RecordedMachine.Main, Recall.RewardKind.SpinMission, MissionCoins);
             StoreCredit();
             Txt_Credit.SetNumber(Tbv_Data.MyCoins);
             WaitUI.Show();
@@ -157,6 +158,7 @@ public sealed partial class Cs_PlayBrivane
         }
 
         var rate = Tbv_CompareUI.Cmp_WinRate;
+        Recall.RoundRecorder.DoubleUpEnded(Tbv_Data.WinScoreNum, rate);
         Tbv_Data.WinScoreNum *= rate;
         Txt_WinScore.SetNumber(Tbv_Data.WinScoreNum);
         NeedAddScore = Tbv_Data.WinScoreNum;

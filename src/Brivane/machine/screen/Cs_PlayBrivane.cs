@@ -178,6 +178,10 @@ public sealed partial class Cs_PlayBrivane : MachinePlayScreen
         return current;
     }
 
+    protected override Recall.RecordedMachine RecordedAs => Recall.RecordedMachine.Main;
+
+    public override bool IsIdle => Play_PA == PA_PlayGame;
+
     protected override NineCellMachine PlayedMachine => Tbv_Data.Machine;
 
     private static void StoreInt(string key, int value)

@@ -33,6 +33,7 @@ public abstract partial class MachinePlayScreen
         for (var rewards = PlayAds.TakeRewards(); rewards > 0; rewards--)
         {
             MachineCredit = CoinCeiling.Add(MachineCredit, RewardCoins);
+            Recall.RoundRecorder.Reward(RecordedAs, Recall.RewardKind.Advertisement, RewardCoins);
             StoreCredit();
             Txt_Credit.SetNumber(MachineCredit, NumberStyle.Grouped);
             Announce("+ 3000 \n\n$：" + TextElement.Format(MachineCredit));

@@ -34,6 +34,9 @@ public abstract partial class MachinePlayScreen
     {
         BvData.MyCoins = CoinCeiling.Add(MachineCredit, UnsettledWin(out _));
         MyTools.SetLong(PrefKeys.Credit, BvData.MyCoins);
+
+        // The round's record ends with the credit the player leaves with, the win not yet counted included.
+        Recall.RoundRecorder.Track(RecordedAs, BvData.MyCoins, 0, idle: true);
     }
 
     /// <summary>The exit is confirmed: what is won and not yet in the credit is paid into it at once, stored, and counted in the summary.</summary>
@@ -65,6 +68,7 @@ public abstract partial class MachinePlayScreen
         }
 
         Services.Log.Info("Credit " + MachineCredit + " after a spin: refilled to " + StartupLoad.RefillCoins);
+        Recall.RoundRecorder.Reward(RecordedAs, Recall.RewardKind.Refill, StartupLoad.RefillCoins - MachineCredit);
         MachineCredit = StartupLoad.RefillCoins;
         Announce(BvData.English
             ? "Out of coins!\n\nRefilled to " + TextElement.Format(StartupLoad.RefillCoins, NumberStyle.Grouped)

@@ -31,6 +31,7 @@ public abstract partial class MachinePlayScreen
     private void Leave()
     {
         CopyCreditBack();
+        Recall.RoundRecorder.Track(RecordedAs, MachineCredit, 0, idle: true);
         Engine.Create(LobbyPath);
         Node.Destroy();
     }

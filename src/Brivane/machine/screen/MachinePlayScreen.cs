@@ -122,6 +122,7 @@ public abstract partial class MachinePlayScreen : ScreenComponent, ISavesOnShutd
     {
         RunState();
         Check_Ads_FreeCoins();
+        Recall.RoundRecorder.Track(RecordedAs, MachineCredit, Engine.DeltaTime, IsIdle);
         if (leaving)
         {
             Leave();
@@ -152,6 +153,12 @@ public abstract partial class MachinePlayScreen : ScreenComponent, ISavesOnShutd
 
     /// <summary>The screen's change of state, with its log line.</summary>
     protected abstract void ChangeState(string go);
+
+    /// <summary>The machine whose rounds this screen records.</summary>
+    protected abstract Recall.RecordedMachine RecordedAs { get; }
+
+    /// <summary>Waiting for the player's next spin: the round so far is all shown (and its record handed to its file).</summary>
+    public abstract bool IsIdle { get; }
 
     /// <summary>One step of the screen's state table.</summary>
     protected abstract void RunState();

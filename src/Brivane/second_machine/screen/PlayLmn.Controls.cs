@@ -32,6 +32,7 @@ public sealed partial class PlayLmn
         }
 
         MyBTN_WatchAds.Node.Hide();
+        Recall.RoundRecorder.BeginRound(Recall.RecordedMachine.Second, Lmn_Data.MyCoins, 0, 0, stake);
         G_TotalBet += stake;
         Lmn_Data.MyCoins -= stake;
         RefillBelowZero();
@@ -42,6 +43,7 @@ public sealed partial class PlayLmn
         Txt_GameTip.Text = "Lucky Go !!";
         Txt_WinScore.SetNumber(0);
         DrawSpin();
+        Recall.RoundRecorder.SecondSpin(Lmn_Data.Machine, JackpotWon);
         var frame = Lmn_Data.RollFrame;
         for (var i = 0; i < cs_Rollbv.Length; i++)
         {

@@ -71,6 +71,10 @@ public sealed partial class PlayLmn : MachinePlayScreen
 
     private void ShowCredit() => Txt_Credit.SetNumber(Lmn_Data.MyCoins, NumberStyle.Grouped);
 
+    protected override Recall.RecordedMachine RecordedAs => Recall.RecordedMachine.Second;
+
+    public override bool IsIdle => Play_PA == PA_PlayGame;
+
     protected override NineCellMachine PlayedMachine => Lmn_Data.Machine;
 
     /// <summary>What the last spin won and has not yet counted: owed from the draw on.</summary>

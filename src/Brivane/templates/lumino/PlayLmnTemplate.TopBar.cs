@@ -37,6 +37,8 @@ public static partial class PlayLmnTemplate
         screen.Img_Sound = sound.Node.Get<ImageElement>("Icon")!;
         screen.Sound_Tx = [ArtCatalogue.Icons[ArtCatalogue.IconSoundOn], ArtCatalogue.Icons[ArtCatalogue.IconSoundOff]];
 
+        PlayExtras.Build(root, bar, screen, Recall.RecordedMachine.Second);
+
         screen.Txt_Credit = PlayBrivaneTemplate.Display(bar, "Credit", text.Credit, PlayBrivaneTemplate.CreditX, "10,000");
         screen.Txt_WinScore = PlayBrivaneTemplate.Display(bar, "WinScore", text.Win, PlayBrivaneTemplate.WinX, "0");
 

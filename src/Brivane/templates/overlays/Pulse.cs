@@ -24,6 +24,12 @@ public sealed class Pulse : Component
 
     protected override void OnFrame()
     {
+        if (State.PlayerSettings.ReduceMotion)
+        {
+            Node.LocalScale = baseScale;
+            return;
+        }
+
         phase = (phase + (Rate * Engine.DeltaTime)) % 1f;
         Node.LocalScale = baseScale * (1f + (Amount * MathF.Sin(phase * MathF.Tau)));
     }

@@ -46,6 +46,8 @@ public static partial class PlayBrivaneTemplate
         screen.Img_Sound = sound.Node.Get<ImageElement>("Icon")!;
         screen.Sound_Tx = [ArtCatalogue.Icons[ArtCatalogue.IconSoundOn], ArtCatalogue.Icons[ArtCatalogue.IconSoundOff]];
 
+        PlayExtras.Build(root, bar, screen, Recall.RecordedMachine.Main);
+
         screen.Txt_Credit = Display(bar, "Credit", text.Credit, CreditX, "10000");
         screen.Txt_WinScore = Display(bar, "WinScore", text.Win, WinX, "0");
 
@@ -61,16 +63,16 @@ public static partial class PlayBrivaneTemplate
     }
 
     /// <summary>A round button with an icon on a child named "Icon" (its looks are the button's, the icon stays).</summary>
-    internal static Button RoundIconButton(Node parent, string name, int colour, int icon, float x, float y)
+    internal static Button RoundIconButton(Node parent, string name, int colour, int icon, float x, float y, float size = RoundButtonSize)
     {
-        var image = TemplateKit.Image(parent, name, ArtCatalogue.ButtonLook(ArtCatalogue.RoundButtons, colour, ArtCatalogue.LookNormal), x, y, RoundButtonSize, RoundButtonSize);
+        var image = TemplateKit.Image(parent, name, ArtCatalogue.ButtonLook(ArtCatalogue.RoundButtons, colour, ArtCatalogue.LookNormal), x, y, size, size);
         var button = image.Node.Add<Button>();
         button.SetLooks(
             ArtCatalogue.ButtonLook(ArtCatalogue.RoundButtons, colour, ArtCatalogue.LookNormal),
             ArtCatalogue.ButtonLook(ArtCatalogue.RoundButtons, colour, ArtCatalogue.LookHover),
             ArtCatalogue.ButtonLook(ArtCatalogue.RoundButtons, colour, ArtCatalogue.LookPressed),
             ArtCatalogue.ButtonLook(ArtCatalogue.RoundButtons, colour, ArtCatalogue.LookDisabled));
-        TemplateKit.Image(image.Node, "Icon", ArtCatalogue.Icons[icon], 0f, 0f, IconSize, IconSize);
+        TemplateKit.Image(image.Node, "Icon", ArtCatalogue.Icons[icon], 0f, 0f, IconSize * size / RoundButtonSize, IconSize * size / RoundButtonSize);
         return button;
     }
 

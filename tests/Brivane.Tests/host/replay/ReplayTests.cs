@@ -106,6 +106,10 @@ public sealed class ReplayTests : IDisposable
             Frame(() => { backend.MovePointer(new Vector2(-3f, 1279.75f)); backend.SetPointerDown(true); });
             Frame(() => { backend.SetPointerDown(false); backend.SetPointerDown(true); minimised = false; });
             Frame(() => backend.KeyUp(Key.Shift), 0);
+            Frame(() => backend.HoldPad(GamepadButtons.A | GamepadButtons.DPadLeft));
+            Frame(() => backend.Gamepad = new GamepadState(true, GamepadButtons.None, -0.75f, 0.5f));
+            Frame(() => { });
+            Frame(() => backend.Gamepad = GamepadState.None);
         }
 
         var player = new ReplayBackend(Read(stream.ToArray()), new HeadlessBackend());
@@ -116,6 +120,7 @@ public sealed class ReplayTests : IDisposable
             Assert.Equal(recorded[i].Pointer, played.Pointer);
             Assert.Equal(recorded[i].Keys, played.Keys);
             Assert.Equal(frames[i], played.PointerEvents.ToArray());
+            Assert.Equal(recorded[i].Gamepad, played.Gamepad);
             Assert.Equal(i is 4 or 5, player.Minimised);
         }
 
@@ -128,7 +133,7 @@ public sealed class ReplayTests : IDisposable
         { "", "is empty" },
         { "just text\n", "is not a Brivane replay file" },
         { "{\"format\":\"something-else\",\"version\":1}\n", "is not a Brivane replay file" },
-        { Header.Replace("\"version\":1", "\"version\":2") + "\n", "format version 2; this game reads version 1" },
+        { Header.Replace("\"version\":1", "\"version\":3") + "\n", "format version 3; this game reads versions 1 to 2" },
         { Header.Replace("\"seed\":\"4\"", "\"seed\":\"-4\"") + "\n", "line 1: the seed \"-4\" is not a whole number" },
         { Header.Replace("\"mode\":\"demo\"", "\"mode\":\"loud\"") + "\n", "line 1: unknown ad mode \"loud\"" },
         { Header.Replace("\"loadMinMs\":300", "\"loadMinMs\":3000") + "\n", "line 1: the ad settings are not usable" },
@@ -136,6 +141,7 @@ public sealed class ReplayTests : IDisposable
         { Header + "\n{\"f\":1,\"dt\":0.01\n{\"f\":2,\"dt\":0.01}\n", "line 2: not a line of JSON (the file is damaged)" },
         { Header + "\n{\"f\":1,\"dt\":0.01,\"kd\":[\"Hyper\"]}\n", "line 2: unknown key \"Hyper\"" },
         { Header + "\n{\"f\":1,\"dt\":-1}\n", "line 2: the elapsed time is not a number of seconds" },
+        { Header + "\n{\"f\":1,\"dt\":0.01,\"gp\":[1,16]}\n", "line 2: a gamepad is not [connected, buttons, x, y]" },
         { Header + "\n{\"f\":1,\"dt\":0.01}\n{\"end\":2}\n", "line 3: the end line counts 2 frames, the file holds 1" },
         { Header + "\n{\"f\":1,\"dt\":0.01}\n{\"end\":1}\n{\"f\":2,\"dt\":0.01}\n", "line 4: a line after the end line" },
     };

@@ -1,5 +1,6 @@
 using Brivane.Machine;
 using Brivane.Platform;
+using Brivane.SecondMachine;
 
 namespace Brivane.Tests.Machine;
 
@@ -39,5 +40,25 @@ public sealed class TbvDataTests
         Assert.Equal((0, 0, 0, 6), (Tbv_Data.BetRed, Tbv_Data.No_All9Cnt, Tbv_Data.No_All8Cnt, Tbv_Data.WinLose_Rate));
         Assert.Equal(new int[9], Tbv_Data.RollFrame);
         Assert.Equal(10, Tbv_Data.LineWin_B.Length);
+    }
+
+    [Fact]
+    public void The_two_views_share_their_forwarders_but_not_their_machines()
+    {
+        // Both views get the shared members from one generic base: each must still reach its own machine.
+        TestServices.Install(new Xoshiro256Random(3));
+        Tbv_Data.ResetToStart();
+        Lmn_Data.ResetToStart();
+        Tbv_Data.MyCoins = 1;
+        Tbv_Data.Get_All_Fin(4);
+        Lmn_Data.No_All9Cnt = 7;
+
+        Lmn_Data.ResetToStart();
+        Tbv_Data.RollFrame[0] = 3;
+
+        Assert.Equal((1L, 0), (Tbv_Data.MyCoins, Tbv_Data.No_All9Cnt));
+        Assert.Equal([3, 4, 4, 4, 4, 4, 4, 4, 4], Tbv_Data.Machine.RollFrame);
+        Assert.Equal((10000L, 0), (Lmn_Data.MyCoins, Lmn_Data.No_All9Cnt));
+        Assert.Equal(new int[9], Lmn_Data.RollFrame);
     }
 }

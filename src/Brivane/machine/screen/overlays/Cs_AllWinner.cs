@@ -33,6 +33,15 @@ public sealed class Cs_AllWinner : Component
         TM_Score.SetNumber(0);
         NeedShowScore = num;
         WinScore = 0;
+        celebrating = true;
+        if (State.PlayerSettings.ReduceMotion)
+        {
+            // Reduced motion: the amount at once and no coin fountain.
+            (WinScore, NeedShowScore) = (num, 0);
+            TM_Score.SetNumber(num);
+            return;
+        }
+
         CoinFlyEft = Engine.Create(CoinBurstPath, CoinFly);
         if (CoinFlyEft != null)
         {
@@ -43,15 +52,23 @@ public sealed class Cs_AllWinner : Component
     /// <summary>Ends the celebration: removes the coin effect and hides the overlay; nothing when none is running.</summary>
     public void ShowOff()
     {
-        if (CoinFlyEft == null || CoinFlyEft.IsDestroyed)
+        if (!celebrating)
         {
             return;
         }
 
-        CoinFlyEft.Destroy();
+        celebrating = false;
+        if (CoinFlyEft != null && !CoinFlyEft.IsDestroyed)
+        {
+            CoinFlyEft.Destroy();
+        }
+
         CoinFlyEft = null;
         Node.Hide();
     }
+
+    /// <summary>From <see cref="SetNum"/> to <see cref="ShowOff"/> (with or without a coin fountain).</summary>
+    private bool celebrating;
 
     /// <summary>One step of the count per frame; the text changes only when the whole amount is counted.</summary>
     protected override void OnFrame()
