@@ -13,6 +13,8 @@ public sealed class RecallPanel : Component
 {
     private static readonly int[][] LineCells = LineRules.RedLines();
 
+    private readonly List<string> rows = new(RecallTexts.MostRows);
+
     /// <summary>The texts in the player's language, chosen each time the page is drawn.</summary>
     public RecallTexts Texts { get; private set; } = new(english: false);
 
@@ -162,23 +164,11 @@ public sealed class RecallPanel : Component
         ShowFrame(spin);
         ShowCards(round);
 
-        string[] rows =
-        [
-            Texts.Bets(round),
-            Texts.Credit(round),
-            Texts.Won(round),
-            spin is null ? string.Empty : Texts.SpinWin(spin),
-            spin is null ? string.Empty : Texts.Lines(spin),
-            spin is null ? string.Empty : Texts.Sevens(spin),
-            spin is null ? string.Empty : Texts.AllNine(spin),
-            Texts.DoubleUp(round),
-            Texts.Features(round),
-            Texts.Jackpots(round),
-            Texts.Rewards(round),
-        ];
+        rows.Clear();
+        Texts.Rows(round, spin, rows);
         for (var i = 0; i < Txt_Rows.Length; i++)
         {
-            Txt_Rows[i].Text = i < rows.Length ? rows[i] : string.Empty;
+            Txt_Rows[i].Text = i < rows.Count ? rows[i] : string.Empty;
         }
     }
 

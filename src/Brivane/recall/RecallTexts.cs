@@ -47,27 +47,173 @@ public sealed class RecallTexts(bool english)
 
     public string SpinWin(RecordedSpin spin) => English ? $"This spin won {Coins(spin.Win)}" : $"此轉贏 {Coins(spin.Win)}";
 
-    /// <summary>Each paying line with what it paid, or a word that none did.</summary>
-    public string Lines(RecordedSpin spin)
+    /// <summary>
+    /// The figures of a round as the page's lines, top to bottom: the bets, the credit, the wins, then (for
+    /// the spin shown) its lines, sevens and all-nine, then the double-up, the features, the jackpots and the
+    /// rewards. Each line fits <see cref="RowEms"/>: the paying lines take a second line when they need it,
+    /// and a list too long for its lines ends with how many it leaves out ("… +3").
+    /// </summary>
+    public void Rows(RoundRecord round, RecordedSpin? spin, List<string> into)
     {
-        var text = new StringBuilder(English ? "Lines: " : "連線：");
-        var any = false;
-        for (var i = 0; i < RecordedSpin.LinesPerColour; i++)
+        into.Add(Bets(round));
+        into.Add(Credit(round));
+        into.Add(spin is null ? Won(round) : Won(round) + Gap + SpinWin(spin));
+        if (spin is not null)
         {
-            any |= AppendLine(text, English ? "red " : "紅", i, spin.RedLineType[i], spin.RedLinePay[i], any);
+            Wrap(English ? "Lines: " : "連線：", LineItems(spin), into, maxLines: 2);
+            into.Add(Sevens(spin));
+            into.Add(AllNine(spin));
         }
 
-        for (var i = 0; i < RecordedSpin.LinesPerColour; i++)
+        into.Add(DoubleUp(round));
+        into.Add(Features(round));
+        var jackpots = new List<string>(round.Jackpots.Count);
+        foreach (var jackpot in round.Jackpots)
         {
-            any |= AppendLine(text, English ? "blue " : "藍", i, spin.BlueLineType[i], spin.BlueLinePay[i], any);
+            jackpots.Add(Coins(jackpot.Coins));
         }
 
-        if (!any)
+        Wrap(English ? "Jackpots: " : "彩金：", jackpots, into, maxLines: 1);
+        var rewards = new List<string>(round.Rewards.Count);
+        foreach (var reward in round.Rewards)
         {
-            text.Append(English ? "none" : "無");
+            rewards.Add(RewardName(reward.Kind) + " " + Coins(reward.Coins));
         }
 
-        return text.ToString();
+        Wrap(English ? "Rewards: " : "獎勵：", rewards, into, maxLines: 1);
+    }
+
+    /// <summary>Most lines <see cref="Rows"/> gives a round.</summary>
+    public const int MostRows = 11;
+
+    /// <summary>The width of a row of figures in ems of its font: a little under its box (32 ems), the estimate erring wide besides.</summary>
+    public const float RowEms = 31f;
+
+    private string Gap => English ? "   " : "　";
+
+    private string Separator => English ? "; " : "；";
+
+    /// <summary>
+    /// The paying lines of each colour, lines that paid the same put together: "red 1, 3: 20 each", "blue 4: 50"
+    /// ("紅1、3：各 20", "藍4：50").
+    /// </summary>
+    private List<string> LineItems(RecordedSpin spin)
+    {
+        var items = new List<string>();
+        AddLineItems(items, English ? "red " : "紅", spin.RedLineType, spin.RedLinePay);
+        AddLineItems(items, English ? "blue " : "藍", spin.BlueLineType, spin.BlueLinePay);
+        return items;
+    }
+
+    private void AddLineItems(List<string> items, string colour, int[] types, long[] pays)
+    {
+        for (var i = 0; i < types.Length; i++)
+        {
+            if (types[i] < 0 || FirstWithPay(types, pays, pays[i]) < i)
+            {
+                continue;
+            }
+
+            var text = new StringBuilder(colour).Append(i + 1);
+            var count = 1;
+            for (var j = i + 1; j < types.Length; j++)
+            {
+                if (types[j] >= 0 && pays[j] == pays[i])
+                {
+                    text.Append(English ? ", " : "、").Append(j + 1);
+                    count++;
+                }
+            }
+
+            var pay = Coins(pays[i]);
+            text.Append(English ? ": " : "：").Append(count == 1 ? pay : English ? pay + " each" : "各 " + pay);
+            items.Add(text.ToString());
+        }
+    }
+
+    private static int FirstWithPay(int[] types, long[] pays, long pay)
+    {
+        for (var i = 0; i < types.Length; i++)
+        {
+            if (types[i] >= 0 && pays[i] == pay)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>
+    /// <paramref name="prefix"/> and the items on at most <paramref name="maxLines"/> lines of
+    /// <see cref="RowEms"/>; items that do not fit are counted at the end of the last line. No items: "none".
+    /// </summary>
+    private void Wrap(string prefix, List<string> items, List<string> into, int maxLines)
+    {
+        if (items.Count == 0)
+        {
+            into.Add(prefix + (English ? "none" : "無"));
+            return;
+        }
+
+        var line = new StringBuilder(prefix);
+        var onLine = 0;
+        var lines = 1;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var joined = onLine > 0 ? Separator + items[i] : items[i];
+            if (Ems(line.ToString() + joined) <= RowEms)
+            {
+                line.Append(joined);
+                onLine++;
+                continue;
+            }
+
+            if (lines < maxLines && onLine > 0)
+            {
+                into.Add(line.Append(English ? ";" : "；").ToString());
+                line.Clear().Append(items[i]);
+                (onLine, lines) = (1, lines + 1);
+                continue;
+            }
+
+            into.Add(WithLeftOut(line.ToString(), items.Count - i));
+            return;
+        }
+
+        into.Add(line.ToString());
+    }
+
+    /// <summary>A line with "… +N" at its end, items taken off its end (their separators with them) until it fits.</summary>
+    private string WithLeftOut(string line, int leftOut)
+    {
+        while (true)
+        {
+            var text = line + " … +" + leftOut.ToString(CultureInfo.InvariantCulture);
+            var cut = line.LastIndexOf(Separator, StringComparison.Ordinal);
+            if (Ems(text) <= RowEms || cut < 0)
+            {
+                return text;
+            }
+
+            line = line[..cut];
+            leftOut++;
+        }
+    }
+
+    /// <summary>
+    /// An estimate of a text's width in ems, on the wide side: Chinese characters and full-width marks take
+    /// a whole em, spaces and punctuation a quarter, letters and digits under two thirds.
+    /// </summary>
+    public static float Ems(string text)
+    {
+        var ems = 0f;
+        foreach (var c in text)
+        {
+            ems += c >= '\u2E80' ? 1f : c is ' ' or ',' or '.' or ':' or ';' or '\'' ? 0.28f : c is 'm' or 'w' or 'M' or 'W' ? 0.9f : 0.62f;
+        }
+
+        return ems;
     }
 
     public string Sevens(RecordedSpin spin) => English
@@ -84,44 +230,12 @@ public sealed class RecallTexts(bool english)
             ? $"Double-up: {Coins(round.DoubleUpStake)} at stake, multiplier ×{round.DoubleUpRate}"
             : $"比倍：押 {Coins(round.DoubleUpStake)}，倍數 ×{round.DoubleUpRate}";
 
-    public string Guess(DoubleUpGuess guess) => (guess.Big ? English ? "BIG" : "大" : English ? "SMALL" : "小") + (guess.Won ? " ✓" : " ✗");
+    /// <summary>The guess and a tick when it won, a cross when it lost (the multiplication sign: the game's font has no ballot cross).</summary>
+    public string Guess(DoubleUpGuess guess) => (guess.Big ? English ? "BIG" : "大" : English ? "SMALL" : "小") + (guess.Won ? " ✓" : " ×");
 
     public string Features(RoundRecord round) => English
         ? $"Bonus games {round.BonusGames}   Free spins won {round.FreeSpinsWon}, played {round.FreeSpinsPlayed}"
         : $"獎勵遊戲 {round.BonusGames}　免費轉 贏得 {round.FreeSpinsWon}，已玩 {round.FreeSpinsPlayed}";
-
-    public string Jackpots(RoundRecord round)
-    {
-        if (round.Jackpots.Count == 0)
-        {
-            return English ? "Jackpots: none" : "彩金：無";
-        }
-
-        var text = new StringBuilder(English ? "Jackpots: " : "彩金：");
-        for (var i = 0; i < round.Jackpots.Count; i++)
-        {
-            text.Append(i > 0 ? ", " : string.Empty).Append(Coins(round.Jackpots[i].Coins));
-        }
-
-        return text.ToString();
-    }
-
-    public string Rewards(RoundRecord round)
-    {
-        if (round.Rewards.Count == 0)
-        {
-            return English ? "Rewards: none" : "獎勵：無";
-        }
-
-        var text = new StringBuilder(English ? "Rewards: " : "獎勵：");
-        for (var i = 0; i < round.Rewards.Count; i++)
-        {
-            var reward = round.Rewards[i];
-            text.Append(i > 0 ? ", " : string.Empty).Append(RewardName(reward.Kind)).Append(' ').Append(Coins(reward.Coins));
-        }
-
-        return text.ToString();
-    }
 
     public string Session => English ? "THIS SESSION" : "本次";
 
@@ -178,15 +292,4 @@ public sealed class RecallTexts(bool english)
         RewardKind.SpinMission => English ? "mission" : "任務",
         _ => English ? "refill" : "補充",
     };
-
-    private bool AppendLine(StringBuilder text, string colour, int line, int type, long pay, bool after)
-    {
-        if (type < 0)
-        {
-            return false;
-        }
-
-        text.Append(after ? ", " : string.Empty).Append(colour).Append(line + 1).Append(English ? " pays " : " 得 ").Append(Coins(pay));
-        return true;
-    }
 }

@@ -174,7 +174,7 @@ public sealed class SettingsPanel : Component
 
     private static TextElement Label(Button button) => button.Node.Get<TextElement>("Text")!;
 
-    private static void Chosen(Button button, bool chosen) => Label(button).Color = chosen ? new Color4(1f, 235f / 255f, 4f / 255f, 1f) : new Color4(1f, 1f, 1f, 0.75f);
+    private static void Chosen(Button button, bool chosen) => Label(button).Color = chosen ? new Color4(1f, 235f / 255f, 4f / 255f, 1f) : new Color4(1f, 1f, 1f, 0.85f);
 
     private static void OnOff(Button button, bool on, bool english)
     {

@@ -12,12 +12,17 @@ namespace Brivane.Templates;
 /// </summary>
 public static class RecallTemplate
 {
-    private const float TitleY = -536f, PageY = -482f, MachineY = -440f, StartedY = -402f;
-    private const float FrameY = -218f, FrameScale = 0.5f, SpinY = -18f;
-    private const float FirstRowY = 22f, RowPitch = 30f, RowWidth = 620f;
-    private const int Rows = 11;
-    private const float CardsY = 372f, CardPitch = 112f, CardWidth = 56f, CardHeight = 78f, GuessY = 428f;
+    private const float TitleY = -536f, PageY = -484f, MachineY = -440f, StartedY = -396f, LineHeight = 34f;
+    private const float FrameY = -242f, FrameScale = 0.38f, SpinY = -82f, SpinButtonSize = 52f, SpinButtonX = 270f;
+    private const float FirstRowY = -36f, RowPitch = 32f, RowWidth = 620f;
+    private const float CardsY = 340f, CardPitch = 112f, CardWidth = 46f, CardHeight = 64f, GuessY = 392f;
     private const float BottomY = 500f;
+
+    /// <summary>The size of every text of the page but the title: the settings panel's, which the smallest window still draws at 11 pixels.</summary>
+    private const float TextSize = 28f;
+
+    /// <summary>The machine switch of the lobby's page, right of the machine's name.</summary>
+    private const float MachineNameX = -150f, MachineNameWidth = 300f, SwitchX = 170f, SwitchWidth = 270f, SwitchHeight = 50f;
 
     /// <summary>The overlay; its texts are worded in the player's language each time it opens.</summary>
     public static RecallPanel Build(Node parent, bool withMachineSwitch)
@@ -28,32 +33,33 @@ public static class RecallTemplate
         panel.Cards = ArtCatalogue.Cards.All();
         TemplateKit.Image(node, "Panel", ArtCatalogue.TallPanel[0], 0f, 0f, PayTableTemplate.PanelWidth, PayTableTemplate.PanelHeight).BlocksPointer = true;
         panel.Txt_Title = TemplateKit.Text(node, "Title", RecallTexts.RecallMark, 0f, TitleY, 560f, 64f, 46f, Palette.Gold);
-        panel.Txt_Page = TemplateKit.Text(node, "Txt_Page", RecallTexts.RecallMark, 0f, PageY, 600f, 34f, 22f, Palette.Cream);
+        panel.Txt_Page = TemplateKit.Text(node, "Txt_Page", RecallTexts.RecallMark, 0f, PageY, 600f, LineHeight, TextSize, Palette.Cream);
         if (withMachineSwitch)
         {
-            panel.Txt_Machine = TemplateKit.Text(node, "Txt_Machine", string.Empty, -140f, MachineY, 330f, 40f, 28f, Palette.PaleGold);
-            panel.BTN_Machine = TemplateKit.Button(node, "BTN_Machine", ArtCatalogue.Buttons, ArtCatalogue.ButtonBlue, string.Empty, 170f, MachineY, 260f, 54f, 20f);
+            panel.Txt_Machine = TemplateKit.Text(node, "Txt_Machine", string.Empty, MachineNameX, MachineY, MachineNameWidth, LineHeight, TextSize, Palette.PaleGold);
+            panel.BTN_Machine = TemplateKit.Button(node, "BTN_Machine", ArtCatalogue.Buttons, ArtCatalogue.ButtonBlue, string.Empty, SwitchX, MachineY, SwitchWidth, SwitchHeight, TextSize);
             panel.BTN_Machine.Click += panel.OtherMachine;
         }
         else
         {
-            panel.Txt_Machine = TemplateKit.Text(node, "Txt_Machine", string.Empty, 0f, MachineY, 600f, 40f, 28f, Palette.PaleGold);
+            panel.Txt_Machine = TemplateKit.Text(node, "Txt_Machine", string.Empty, 0f, MachineY, 600f, LineHeight, TextSize, Palette.PaleGold);
         }
 
-        panel.Txt_Started = TemplateKit.Text(node, "Txt_Started", string.Empty, 0f, StartedY, 600f, 32f, 22f, Palette.Cream);
+        panel.Txt_Started = TemplateKit.Text(node, "Txt_Started", string.Empty, 0f, StartedY, 600f, LineHeight, TextSize, Palette.Cream);
 
         panel.Round = TemplateKit.Child(node, "Round");
         BuildFrame(panel.Round, panel);
-        panel.Txt_Spin = TemplateKit.Text(panel.Round, "Txt_Spin", string.Empty, 0f, SpinY, 440f, 36f, 24f, Palette.Cream);
-        var previousSpin = TemplateKit.Button(panel.Round, "BTN_PreviousSpin", ArtCatalogue.RoundButtons, ArtCatalogue.ButtonPurple, "▲", -270f, SpinY, 60f, 60f, 24f);
+        panel.Txt_Spin = TemplateKit.Text(panel.Round, "Txt_Spin", string.Empty, 0f, SpinY, 2f * (SpinButtonX - SpinButtonSize), LineHeight, TextSize, Palette.Cream);
+        var previousSpin = TemplateKit.Button(panel.Round, "BTN_PreviousSpin", ArtCatalogue.RoundButtons, ArtCatalogue.ButtonPurple, "▲", -SpinButtonX, SpinY, SpinButtonSize, SpinButtonSize, TextSize);
         previousSpin.Click += panel.PreviousSpin;
-        var nextSpin = TemplateKit.Button(panel.Round, "BTN_NextSpin", ArtCatalogue.RoundButtons, ArtCatalogue.ButtonPurple, "▼", 270f, SpinY, 60f, 60f, 24f);
+        var nextSpin = TemplateKit.Button(panel.Round, "BTN_NextSpin", ArtCatalogue.RoundButtons, ArtCatalogue.ButtonPurple, "▼", SpinButtonX, SpinY, SpinButtonSize, SpinButtonSize, TextSize);
         nextSpin.Click += panel.NextSpin;
 
-        panel.Txt_Rows = new TextElement[Rows];
-        for (var i = 0; i < Rows; i++)
+        // The round's own figures (bets, credit, won) in pale gold, the rest in cream.
+        panel.Txt_Rows = new TextElement[RecallTexts.MostRows];
+        for (var i = 0; i < RecallTexts.MostRows; i++)
         {
-            panel.Txt_Rows[i] = TemplateKit.Text(node, "Txt_Row" + i, string.Empty, 0f, FirstRowY + (i * RowPitch), RowWidth, RowPitch, 21f, i < 3 ? Palette.PaleGold : Palette.Cream, TextAlign.Left);
+            panel.Txt_Rows[i] = TemplateKit.Text(node, "Txt_Row" + i, string.Empty, 0f, FirstRowY + (i * RowPitch), RowWidth, RowPitch, TextSize, i < 3 ? Palette.PaleGold : Palette.Cream, TextAlign.Left);
         }
 
         panel.Img_Cards = new ImageElement[5];
@@ -62,7 +68,7 @@ public static class RecallTemplate
         {
             var x = (i - 2) * CardPitch;
             panel.Img_Cards[i] = TemplateKit.Image(panel.Round, "Img_Card" + i, Sprite.None, x, CardsY, CardWidth, CardHeight);
-            panel.Txt_Guesses[i] = TemplateKit.Text(panel.Round, "Txt_Guess" + i, string.Empty, x, GuessY, CardPitch, 30f, 20f, Palette.Digits);
+            panel.Txt_Guesses[i] = TemplateKit.Text(panel.Round, "Txt_Guess" + i, string.Empty, x, GuessY, CardPitch, LineHeight, TextSize, Palette.Digits);
         }
 
         var previous = TemplateKit.Button(node, "BTN_Previous", ArtCatalogue.RoundButtons, ArtCatalogue.ButtonBlue, "◀", -230f, BottomY, 92f, 92f, 34f);

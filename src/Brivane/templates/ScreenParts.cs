@@ -31,10 +31,14 @@ public static class ScreenParts
         NumberPlate(parent, name, icon, place.X, place.Y, place.Width, place.Height);
 
     /// <summary>The key that presses <paramref name="button"/>, shown in a small dark tag at its top-left corner.</summary>
-    public static void KeyBadge(Button button, string key, float width, float height)
+    /// <param name="onCorner">The tag's centre on the corner itself (a round button, whose corner is outside it) instead of inset.</param>
+    public static void KeyBadge(Button button, string key, float width, float height, bool onCorner = false)
     {
         var size = key.Length > 1 ? WideBadge : SquareBadge;
-        var tag = Box(button.Node, "Key", BadgeColour, (-width / 2f) + (size.X / 2f) + BadgeInsetX, (-height / 2f) + (size.Y / 2f) + BadgeInsetY, size.X, size.Y, BadgeCorner);
+        var (x, y) = onCorner
+            ? (-width / 2f, -height / 2f)
+            : ((-width / 2f) + (size.X / 2f) + BadgeInsetX, (-height / 2f) + (size.Y / 2f) + BadgeInsetY);
+        var tag = Box(button.Node, "Key", BadgeColour, x, y, size.X, size.Y, BadgeCorner);
         Text(tag.Node, "Text", key, 0f, 0f, size.X - BadgeMarginX, size.Y - BadgeMarginY, BadgeTextSize, Palette.PaleGold);
     }
 

@@ -56,7 +56,7 @@ public static class SettingsTemplate
         var track = trackImage.Node.Add<Button>();
         track.Click += atPointer;
         var fill = TemplateKit.Box(parent, "Fill_" + name, Palette.Gold, 0f, y, TrackWidth, TrackHeight - 8f, (TrackHeight - 8f) / 2f);
-        var percent = TemplateKit.Text(parent, "Txt_" + name, "100 %", 0f, y + PercentDrop, 200f, 36f, 24f, Palette.Cream);
+        var percent = TemplateKit.Text(parent, "Txt_" + name, "100 %", 0f, y + PercentDrop, 200f, 36f, 28f, Palette.Cream);
         return (track, fill, percent);
     }
 

@@ -3,9 +3,11 @@ using Brivane.Desktop.Fonts;
 using Brivane.Platform;
 using Brivane.Machine.Screen;
 using Brivane.Platform.Runtime;
+using Brivane.Recall;
 using Brivane.Shell;
 using Brivane.State;
 using Brivane.Templates;
+using Brivane.Tests.Recall;
 using Brivane.Tests.Shell;
 using Brivane.Wheel;
 
@@ -95,7 +97,81 @@ public sealed class LegibilityTests : IDisposable
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
     }
 
-    private void Check(Node root, Node within, List<string> faults, IReadOnlyCollection<Node>? except = null)
+    /// <summary>The screens with recall and settings pages (the lobby also statistics), in both languages.</summary>
+    public static TheoryData<string, int> ScreensWithRecords()
+    {
+        var data = new TheoryData<string, int>();
+        foreach (var language in new[] { 0, 1 })
+        {
+            data.Add(Cs_Lobby.Path, language);
+        }
+
+        data.Add(PlayBrivaneTemplate.Path, 0);
+        data.Add(PlayBrivaneTemplate.EnglishPath, 1);
+        data.Add(PlayLmnTemplate.Path, 0);
+        data.Add(PlayLmnTemplate.EnglishPath, 1);
+        return data;
+    }
+
+    /// <summary>
+    /// The pages written when they open, opened as the player opens them: the recall on every spin of a full
+    /// round and of a plain one, and with no rounds; the statistics of both machines; the settings. Here the
+    /// glyphs themselves are measured as the window draws them (the em within the text's line), and every
+    /// character must be in the font.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ScreensWithRecords))]
+    public void Recall_statistics_and_settings_pages_opened_with_rounds_draw_every_glyph_large_enough(string path, int language)
+    {
+        var (root, frame) = Open(path, language);
+        var lobby = path == Cs_Lobby.Path;
+        var machines = lobby ? new[] { RecordedMachine.Main, RecordedMachine.Second }
+            : path is PlayLmnTemplate.Path or PlayLmnTemplate.EnglishPath ? [RecordedMachine.Second] : [RecordedMachine.Main];
+        var faults = new List<string>();
+        void CheckOpen(Component panel)
+        {
+            frame();
+            Check(root, panel.Node, faults, glyphs: true);
+        }
+
+        var recall = root.Get<RecallPanel>("RecallUI")!;
+        foreach (var machine in machines)
+        {
+            PlayRecords.Reset();
+            recall.Open(machine);
+            CheckOpen(recall);
+            FullRounds.Record();
+            recall.Open(machine);
+            for (var spin = 0; spin < PlayRecords.Of(machine).Newest!.Spins.Count; spin++)
+            {
+                CheckOpen(recall);
+                recall.NextSpin();
+            }
+
+            recall.PreviousRound();
+            CheckOpen(recall);
+            recall.Close();
+        }
+
+        if (root.Get<StatsPanel>("StatsUI") is { } stats)
+        {
+            foreach (var machine in machines)
+            {
+                stats.Open(machine);
+                CheckOpen(stats);
+            }
+
+            stats.Close();
+        }
+
+        var settings = root.Get<SettingsPanel>("SettingsUI")!;
+        settings.KeyHelp ??= root.Get<Cs_KeyHelp>("KeyHelp");
+        settings.Open();
+        CheckOpen(settings);
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+    }
+
+    private void Check(Node root, Node within, List<string> faults, IReadOnlyCollection<Node>? except = null, bool glyphs = false)
     {
         foreach (var text in survey.Survey(root, within))
         {
@@ -109,6 +185,17 @@ public sealed class LegibilityTests : IDisposable
             if (pixels < SmallestPixels)
             {
                 faults.Add($"{text.Path} '{text.Text}': {pixels:F1} px");
+            }
+
+            var glyphPixels = text.Glyphs * SmallestWindowScale;
+            if (glyphs && glyphPixels < SmallestPixels)
+            {
+                faults.Add($"{text.Path} '{text.Text}': glyphs of {glyphPixels:F1} px");
+            }
+
+            if (glyphs && survey.Missing(text.Text) is { Length: > 0 } missing)
+            {
+                faults.Add($"{text.Path} '{text.Text}': the font has no '{missing}'");
             }
 
             if (text.Contrast < needed)

@@ -14,8 +14,14 @@ public sealed class ScreenTextSurvey(ArtBook art, SKTypeface font) : IDisposable
 {
     private readonly Dictionary<Sprite, SKBitmap> painted = new();
 
-    /// <summary>One text: where it is, its size in screen units after fitting, and its lowest contrast ratio.</summary>
-    public sealed record Finding(Node Node, string Path, string Text, float Size, double Contrast, string Under);
+    /// <summary>The em of the font over its line (ascent to descent): the window lays a text's size out as its line.</summary>
+    private readonly float emPerLine = EmPerLine(font);
+
+    /// <summary>
+    /// One text: where it is, its size in screen units after fitting, the size of its glyphs as the window
+    /// draws them (the em within that line, fitted as the window fits it), and its lowest contrast ratio.
+    /// </summary>
+    public sealed record Finding(Node Node, string Path, string Text, float Size, float Glyphs, double Contrast, string Under);
 
     /// <summary>
     /// Every text shown under <paramref name="within"/>, except empty and invisible ones and disabled
@@ -36,6 +42,7 @@ public sealed class ScreenTextSurvey(ArtBook art, SKTypeface font) : IDisposable
             var world = text.Node.World;
             var box = text.ScreenRect(world);
             var size = FittedSize(text.Text, text.FontSize * world.Scale, box.Width);
+            var glyphs = DrawnGlyphSize(text.Text, text.FontSize * world.Scale, box.Width);
             var contrast = double.MaxValue;
             var under = string.Empty;
             foreach (var dy in new[] { 0f, -0.3f * size, 0.3f * size })
@@ -49,7 +56,7 @@ public sealed class ScreenTextSurvey(ArtBook art, SKTypeface font) : IDisposable
                 }
             }
 
-            yield return new Finding(text.Node, PathOf(text.Node), text.Text, size, contrast, under);
+            yield return new Finding(text.Node, PathOf(text.Node), text.Text, size, glyphs, contrast, under);
         }
     }
 
@@ -62,6 +69,41 @@ public sealed class ScreenTextSurvey(ArtBook art, SKTypeface font) : IDisposable
         using var skFont = new SKFont(font, size);
         var widest = text.Split('\n').Max(line => skFont.MeasureText(line));
         return widest > boxWidth && boxWidth > 0 ? size * boxWidth / widest : size;
+    }
+
+    /// <summary>
+    /// The em of a text of line size <paramref name="lineSize"/> as the window draws it: the line holds the
+    /// font's ascent and descent, and a line wider than the box (measured at that em) is drawn smaller.
+    /// </summary>
+    public float DrawnGlyphSize(string text, float lineSize, float boxWidth)
+    {
+        var em = lineSize * emPerLine;
+        using var skFont = new SKFont(font, em);
+        var widest = text.Split('\n').Max(line => skFont.MeasureText(line));
+        return widest > boxWidth && boxWidth > 0 ? em * boxWidth / widest : em;
+    }
+
+    /// <summary>The characters of <paramref name="text"/> the game's font has no glyph for (the window draws them as "?").</summary>
+    public string Missing(string text)
+    {
+        using var skFont = new SKFont(font);
+        var missing = new System.Text.StringBuilder();
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (rune.Value != '\n' && skFont.GetGlyph(rune.Value) == 0)
+            {
+                missing.Append(rune.ToString());
+            }
+        }
+
+        return missing.ToString();
+    }
+
+    private static float EmPerLine(SKTypeface face)
+    {
+        using var probe = new SKFont(face, 100f);
+        probe.GetFontMetrics(out var metrics);
+        return 100f / (metrics.Descent - metrics.Ascent);
     }
 
     /// <summary>The WCAG contrast ratio of two opaque colours.</summary>

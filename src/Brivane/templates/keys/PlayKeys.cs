@@ -29,6 +29,6 @@ public static class PlayKeys
         new("exit", [Key.Escape], "TopBar/BTN_Exit", new("返回大廳", "Back to the lobby")),
     ]);
 
-    /// <summary>What the screen's key help lists: its keys and the window's.</summary>
-    public static readonly KeyTable Help = Table.With(WindowKeys.Table);
+    /// <summary>What the screen's key help lists: its keys, the recall and settings buttons' and the window's.</summary>
+    public static readonly KeyTable Help = Table.With(RecordKeys.Play).With(WindowKeys.Table);
 }

@@ -11,7 +11,10 @@ public static partial class PlayBrivaneTemplate
     internal const float BarY = 52f, ExitX = 52f, PayTableX = 578f, SoundX = 666f;
     internal static readonly Place TitlePlace = new(330f, BarY, 360f, 80f);
     internal const float TitleSize = 60f;
-    private const float RoundButtonSize = 78f, IconSize = 50f;
+    /// <summary>A round icon button's size unless given, and its icon's.</summary>
+    internal const float RoundButtonSize = 78f;
+
+    private const float IconSize = 50f;
 
     /// <summary>Credit at the left, win at the right, each a captioned display.</summary>
     internal const float CreditX = 190f, WinX = 530f;
