@@ -93,18 +93,24 @@ public sealed class Xoshiro256Random : IRandom
         // Negative once a draw's low half fell below span, the only draws Range might reject.
         var rejectWatch = 0UL;
         ref var first = ref MemoryMarshal.GetReference(list);
-        for (var i = 0; i < into.Length; i++)
+        ulong factor = span;
+
+        // One moving reference through the cells and the end to compare it with: fewer registers in the loop.
+        ref var cell = ref MemoryMarshal.GetReference(into);
+        ref var end = ref Unsafe.Add(ref cell, into.Length);
+        while (Unsafe.IsAddressLessThan(ref cell, ref end))
         {
-            into[i] = PickNext(ref a, ref b, ref c, ref d, ref first, span, ref rejectWatch);
+            cell = PickNext(ref a, ref b, ref c, ref d, ref first, factor, ref rejectWatch);
+            cell = ref Unsafe.Add(ref cell, 1);
         }
 
         if ((long)rejectWatch < 0)
         {
             // A draw that Range might reject came up (about 1 in 10^8): the fields still hold the state
             // before the first draw, so the run is made again draw by draw.
-            for (var cell = 0; cell < into.Length; cell++)
+            for (var i = 0; i < into.Length; i++)
             {
-                into[cell] = list[Range(0, list.Length)];
+                into[i] = list[Range(0, list.Length)];
             }
 
             return;
