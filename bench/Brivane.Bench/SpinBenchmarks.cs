@@ -6,17 +6,18 @@ using Brivane.SecondMachine;
 namespace Brivane.Bench;
 
 /// <summary>
-/// A main spin (draw and evaluation) against drawing the same number of random integers alone, both
-/// through <see cref="IRandom"/> on the same generator. The draw count per spin is measured, not assumed:
-/// 12 on the ordinary path, more on a losing frame, fewer on the all-nine and all-eight spins. Nothing but
-/// that generator ever draws in the process, as in the simulator.
+/// A main spin (draw and evaluation) against drawing the same number of random integers alone, both on
+/// the same generator and the same way: the machine draws through the sealed <see cref="Xoshiro256Random"/>
+/// directly when that is its source, so the draws alone do too. The draw count per spin is measured, not
+/// assumed: 12 on the ordinary path, more on a losing frame, fewer on the all-nine and all-eight spins.
+/// Nothing but that generator ever draws in the process, as in the simulator.
 /// </summary>
 [MemoryDiagnoser]
 public class SpinBenchmarks
 {
     private const int SpinsPerInvoke = 1000;
 
-    private IRandom random = null!;
+    private Xoshiro256Random random = null!;
     private TbvMachine main = null!;
     private LmnMachine second = null!;
     private int drawsPerInvoke;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 
 namespace Brivane.Platform;
@@ -46,14 +47,9 @@ public sealed class Xoshiro256Random : IRandom
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ulong NextUInt64()
     {
-        var result = BitOperations.RotateLeft(s1 * 5, 7) * 9;
-        var t = s1 << 17;
-        s2 ^= s0;
-        s3 ^= s1;
-        s1 ^= s2;
-        s0 ^= s3;
-        s2 ^= t;
-        s3 = BitOperations.RotateLeft(s3, 45);
+        ulong a = s0, b = s1, c = s2, d = s3;
+        var result = Step(ref a, ref b, ref c, ref d);
+        (s0, s1, s2, s3) = (a, b, c, d);
         return result;
     }
 
@@ -96,23 +92,22 @@ public sealed class Xoshiro256Random : IRandom
         }
 
         ulong a = s0, b = s1, c = s2, d = s3;
-        var mayReject = false;
-        for (var i = 0; i < into.Length; i++)
+
+        // Negative once a draw's low half fell below span, the only draws Range might reject.
+        var rejectWatch = 0UL;
+        ref var first = ref MemoryMarshal.GetReference(list);
+        ulong factor = span;
+
+        // One moving reference through the cells and the end to compare it with: fewer registers in the loop.
+        ref var cell = ref MemoryMarshal.GetReference(into);
+        ref var end = ref Unsafe.Add(ref cell, into.Length);
+        while (Unsafe.IsAddressLessThan(ref cell, ref end))
         {
-            var result = BitOperations.RotateLeft(b * 5, 7) * 9;
-            var t = b << 17;
-            c ^= a;
-            d ^= b;
-            b ^= c;
-            a ^= d;
-            c ^= t;
-            d = BitOperations.RotateLeft(d, 45);
-            var m = (ulong)(uint)(result >> 32) * span;
-            mayReject |= (uint)m < span;
-            into[i] = list[(int)(m >> 32)];
+            cell = PickNext(ref a, ref b, ref c, ref d, ref first, factor, ref rejectWatch);
+            cell = ref Unsafe.Add(ref cell, 1);
         }
 
-        if (mayReject)
+        if ((long)rejectWatch < 0)
         {
             // A draw that Range might reject came up (about 1 in 10^8): the fields still hold the state
             // before the first draw, so the run is made again draw by draw.
@@ -125,6 +120,32 @@ public sealed class Xoshiro256Random : IRandom
         }
 
         (s0, s1, s2, s3) = (a, b, c, d);
+    }
+
+    /// <summary>One step of the generator on state held in locals, and the list entry its draw picks.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int PickNext(ref ulong a, ref ulong b, ref ulong c, ref ulong d, ref int first, ulong span, ref ulong rejectWatch)
+    {
+        var m = (Step(ref a, ref b, ref c, ref d) >> 32) * span;
+        rejectWatch |= (ulong)(uint)m - span;
+
+        // m >> 32 is below span, the list's length, whatever the draw: no check is needed.
+        return Unsafe.Add(ref first, (nint)(m >> 32));
+    }
+
+    /// <summary>One step of xoshiro256** on the state a, b, c, d: its output, and the state moved on.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static ulong Step(ref ulong a, ref ulong b, ref ulong c, ref ulong d)
+    {
+        var result = BitOperations.RotateLeft(b * 5, 7) * 9;
+        var t = b << 17;
+        c ^= a;
+        d ^= b;
+        b ^= c;
+        a ^= d;
+        c ^= t;
+        d = BitOperations.RotateLeft(d, 45);
+        return result;
     }
 
     private static ulong SplitMix64(ref ulong x)

@@ -62,11 +62,10 @@ public sealed class MainMachineSim
         tally.Staked += stake;
 
         var roundWin = MainSpin();
-        if (roundWin > 0)
-        {
-            tally.PaidHits++;
-            TallyPaidSpin();
-        }
+
+        // Counted whether or not the spin won (a losing spin adds nothing): whether it won cannot be predicted.
+        tally.PaidHits += roundWin > 0 ? 1 : 0;
+        TallyPaidSpin();
 
         if (features)
         {
@@ -113,10 +112,10 @@ public sealed class MainMachineSim
             tally.AllNineWins++;
         }
 
-        // The winning lines by type, read once for the tally and the fever meters (none without a win).
-        var won = machine.WinScoreNum > 0;
-        redCounts = won ? LineRules.CountByType(machine.LineWin, machine.LineWinType) : 0;
-        blueCounts = won ? LineRules.CountByType(machine.LineWin_B, machine.LineWinType_B) : 0;
+        // The winning lines by type, read once for the tally and the fever meters. A spin without a win has
+        // no line flag set, so it counts none.
+        redCounts = LineRules.CountByType(machine.LineWin, machine.LineWinType);
+        blueCounts = LineRules.CountByType(machine.LineWin_B, machine.LineWinType_B);
         return machine.WinScoreNum;
     }
 
@@ -175,15 +174,21 @@ public sealed class MainMachineSim
         return total;
     }
 
-    /// <summary>Counts the paid spin's win by source from the result fields and the lines counted by type.</summary>
+    /// <summary>
+    /// Counts the paid spin's win by source from the result fields and the lines counted by type; a spin
+    /// that won nothing adds nothing (no line counted, no group of sevens paid).
+    /// </summary>
     private void TallyPaidSpin()
     {
         var m = machine;
         tally.PaidSpinCoins += m.WinScoreNum;
         var code = m.LineWin[9];
+
+        // An all-nine or a group of sevens pays on any stake; at no stake at all it won nothing and is not counted.
+        var paid = m.WinScoreNum > 0 ? 1 : 0;
         if (code > 0)
         {
-            tally.AllNineHits[code]++;
+            tally.AllNineHits[code] += paid;
             return;
         }
 
@@ -200,15 +205,15 @@ public sealed class MainMachineSim
 
         if (m.Any7_Cnt > 1)
         {
-            tally.AnySevenHits[m.Any7_Cnt]++;
+            tally.AnySevenHits[m.Any7_Cnt] += paid;
         }
         else if (m.Blue7_Cnt > 1)
         {
-            tally.BlueSevenHits[m.Blue7_Cnt]++;
+            tally.BlueSevenHits[m.Blue7_Cnt] += paid;
         }
         else if (m.Red7_Cnt > 1)
         {
-            tally.RedSevenHits[m.Red7_Cnt]++;
+            tally.RedSevenHits[m.Red7_Cnt] += paid;
         }
     }
 

@@ -104,14 +104,14 @@ public sealed class LmnMachine : NineCellMachine
         No_All8Cnt++;
         if (!fullFrame && IsAllEightDue())
         {
-            Get_All_Fin8(Rng.Range(0, 10));
+            Get_All_Fin8(Draw(0, 10));
             No_All8Cnt = 0;
             fullFrame = true;
         }
 
         if (!fullFrame)
         {
-            if (Rng.Range(0, 100) < 5)
+            if (Draw(0, 100) < 5)
             {
                 Get_NoWin_Roll_Frame();
             }
@@ -146,7 +146,7 @@ public sealed class LmnMachine : NineCellMachine
     /// <summary>Forces a winning line: the three cells of a drawn line a all take the symbol of cell a.</summary>
     public void Get_OneLine_Fin()
     {
-        var a = Rng.Range(0, 8);
+        var a = Draw(0, 8);
         var symbol = RollFrame[a];
         foreach (var cell in LineData_Num[a])
         {

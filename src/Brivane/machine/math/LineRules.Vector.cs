@@ -27,8 +27,7 @@ public sealed partial class LineRules
         var cell8 = Vector256.Create(frame[8]);
         var x = Avx2.PermuteVar8x32(cells, Vector256.Create(0, 3, 6, 3, 6, 3, 4, 5));
         var y = Avx2.PermuteVar8x32(cells, Vector256.Create(1, 4, 7, 1, 1, 0, 1, 2));
-        var z = Vector256.ConditionalSelect(
-            Vector256.Create(0, 0, -1, -1, 0, 0, 0, -1), cell8, Avx2.PermuteVar8x32(cells, Vector256.Create(2, 5, 0, 0, 5, 6, 7, 0)));
+        var z = Avx2.Blend(Avx2.PermuteVar8x32(cells, Vector256.Create(2, 5, 0, 0, 5, 6, 7, 0)), cell8, 0b1000_1100);
 
         // Each symbol as a bit (a count of 32 or more shifts to 0), so family tests are masks on the union.
         var one = Vector256<int>.One;
@@ -42,15 +41,15 @@ public sealed partial class LineRules
         var alike = Vector256.Equals(x, y) & Vector256.Equals(y, z) & ~Vector256.Equals(x, Vector256.Create(blankCode));
         var sevens = Vector256.Equals(union & Vector256.Create(~SevensBits), zero);
         var trio = Vector256.Equals(union & Vector256.Create(~mixedTrioBits), zero);
-        var shared = Vector256.ConditionalSelect(alike, x,
-            Vector256.ConditionalSelect(sevens, Vector256.Create(13), Vector256.ConditionalSelect(trio, Vector256.Create(12), noWin)));
-        var sharedWon = alike | sevens | trio;
+        var shared = Avx2.BlendVariable(
+            Avx2.BlendVariable(Avx2.BlendVariable(noWin, Vector256.Create(12), trio), Vector256.Create(13), sevens), x, alike);
 
-        // Rules 4 and 5 look at the line's first two cells: x, y for red, z, y for blue.
-        var secondIsZero = Vector256.Equals(y, zero);
-        var leading = Vector256.ConditionalSelect(secondIsZero, Vector256.Create(11), Vector256.Create(10));
-        var red = Vector256.ConditionalSelect(sharedWon, shared, Vector256.ConditionalSelect(Vector256.Equals(x, zero), leading, noWin));
-        var blue = Vector256.ConditionalSelect(sharedWon, shared, Vector256.ConditionalSelect(Vector256.Equals(z, zero), leading, noWin));
+        // Rules 4 and 5 look at the line's first two cells: x, y for red, z, y for blue. Where a shared rule
+        // won with a 0 first, it is three 0s, type 0, and 0 AND anything is 0; elsewhere the AND keeps
+        // the shared type, or gives the leading type where no shared rule won (shared is then all ones).
+        var leading = Avx2.BlendVariable(Vector256.Create(10), Vector256.Create(11), Vector256.Equals(y, zero));
+        var red = shared & Avx2.BlendVariable(noWin, leading, Vector256.Equals(x, zero));
+        var blue = shared & Avx2.BlendVariable(noWin, leading, Vector256.Equals(z, zero));
 
         var lowRates = Vector256.Create((ReadOnlySpan<int>)rates.AsSpan(0, 8));
         var highRates = Vector256.Create((ReadOnlySpan<int>)rates.AsSpan(SymbolCount + 2 - 8, 8));
@@ -65,7 +64,7 @@ public sealed partial class LineRules
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector256<int> Store(Vector256<int> lineTypes, int bet, int[] win, int[] type, Vector256<int> lowRates, Vector256<int> highRates)
     {
-        var won = ~Vector256.Equals(lineTypes, Vector256<int>.AllBitsSet) & Vector256.Create(bet != 0 ? -1 : 0);
+        var won = Vector256.GreaterThan(lineTypes, Vector256<int>.AllBitsSet) & Vector256.Create(bet != 0 ? -1 : 0);
         var types = lineTypes & won;
         (won & Vector256<int>.One).CopyTo(win);
         types.CopyTo(type);

@@ -172,12 +172,17 @@ public sealed partial class LineRules
         var type = lineWinType.AsSpan(0, 8);
         if (Avx2.IsSupported)
         {
-            // Each line's 1 shifted to its type's field in a 64-bit lane, all eight lanes summed.
+            // Each line's 1 shifted to its type's field: types 0 to 7 fill the low 32 bits and types 8 to 13
+            // the high ones, each half in 32-bit lanes (a shift of 32 or more, or below 0, gives 0). The
+            // lanes of both halves are summed side by side; no field can carry into the next.
             var won = Vector256.Equals(Vector256.Create((ReadOnlySpan<int>)win), Vector256<int>.One) & Vector256<int>.One;
-            var shifts = (Vector256.Create((ReadOnlySpan<int>)type) & Vector256.Create(15)) << 2;
-            var (wonLow, wonHigh) = Vector256.Widen(won.AsUInt32());
-            var (shiftLow, shiftHigh) = Vector256.Widen(shifts.AsUInt32());
-            return Vector256.Sum(Avx2.ShiftLeftLogicalVariable(wonLow, shiftLow) + Avx2.ShiftLeftLogicalVariable(wonHigh, shiftHigh));
+            var shifts = Vector256.Create((ReadOnlySpan<int>)type).AsUInt32() << 2;
+            var low = Avx2.ShiftLeftLogicalVariable(won.AsUInt32(), shifts);
+            var high = Avx2.ShiftLeftLogicalVariable(won.AsUInt32(), shifts - Vector256.Create(32u));
+            var pairs = Avx2.HorizontalAdd(low.AsInt32(), high.AsInt32());
+            var quads = Avx2.HorizontalAdd(pairs, pairs);
+            var sums = quads.GetLower() + quads.GetUpper();
+            return sums.AsUInt64().ToScalar();
         }
 
         return CountByTypeScalar(lineWin, lineWinType);

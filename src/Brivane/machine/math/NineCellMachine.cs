@@ -33,7 +33,17 @@ public abstract class NineCellMachine
 
     protected readonly IRandom Rng;
 
-    protected NineCellMachine(IRandom random) => Rng = random;
+    /// <summary>
+    /// <see cref="Rng"/> when it is the game's own generator, else null. The class is sealed, so a draw
+    /// through it is a direct call the JIT inlines instead of an interface dispatch per draw.
+    /// </summary>
+    private readonly Xoshiro256Random? xoshiro;
+
+    protected NineCellMachine(IRandom random)
+    {
+        Rng = random;
+        xoshiro = random as Xoshiro256Random;
+    }
 
     /// <summary>The machine credit while its play screen is open (the main machine's win-lose rate reads it).</summary>
     public long MyCoins = 10000;
@@ -70,7 +80,22 @@ public abstract class NineCellMachine
     public int No_All8Cnt;
 
     /// <summary>Each cell from 0 to 8 takes a uniformly drawn entry of the list.</summary>
-    public void Get_Normal_Frame(int[] FinList) => Rng.Pick(FinList, RollFrame.AsSpan(0, 9));
+    public void Get_Normal_Frame(int[] FinList)
+    {
+        if (xoshiro is { } x)
+        {
+            x.Pick(FinList, RollFrame.AsSpan(0, 9));
+        }
+        else
+        {
+            Rng.Pick(FinList, RollFrame.AsSpan(0, 9));
+        }
+    }
+
+    /// <summary>A uniform integer in [<paramref name="minInclusive"/>, <paramref name="maxExclusive"/>) from the machine's random source.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    protected int Draw(int minInclusive, int maxExclusive) =>
+        xoshiro is { } x ? x.Range(minInclusive, maxExclusive) : Rng.Range(minInclusive, maxExclusive);
 
     /// <summary>All nine cells become <paramref name="tt"/>; an argument above 9 changes nothing.</summary>
     public void Get_All_Fin(int tt)
@@ -90,7 +115,7 @@ public abstract class NineCellMachine
         }
 
         RollFrame.AsSpan(0, 8).Fill(tt);
-        RollFrame[8] = Rng.Range(0, 10);
+        RollFrame[8] = Draw(0, 10);
     }
 
     /// <summary>
@@ -102,21 +127,21 @@ public abstract class NineCellMachine
         var frame = RollFrame;
         var cellsA = NoWinCellsA;
         var drawsA = NoWinDrawsA;
-        var a = Rng.Range(0, cellsA.Length);
+        var a = Draw(0, cellsA.Length);
         for (var step = 0; step < drawsA.Length; step++)
         {
-            frame[cellsA[a]] = Rng.Range(drawsA[step].Min, drawsA[step].Max);
+            frame[cellsA[a]] = Draw(drawsA[step].Min, drawsA[step].Max);
             a = a + 1 == cellsA.Length ? 0 : a + 1;
         }
 
         var cellsB = NoWinCellsB;
         var drawsB = NoWinDrawsB;
-        var b = Rng.Range(0, cellsB.Length);
+        var b = Draw(0, cellsB.Length);
         frame[cellsB[b]] = 0;
         for (var step = 0; step < drawsB.Length; step++)
         {
             b = b + 1 == cellsB.Length ? 0 : b + 1;
-            frame[cellsB[b]] = Rng.Range(drawsB[step].Min, drawsB[step].Max);
+            frame[cellsB[b]] = Draw(drawsB[step].Min, drawsB[step].Max);
         }
     }
 
@@ -224,20 +249,20 @@ public abstract class NineCellMachine
     protected bool TryAllNineSpin(int chanceIn500)
     {
         No_All9Cnt++;
-        var r = Rng.Range(0, 500);
+        var r = Draw(0, 500);
         if (r >= chanceIn500 && No_All9Cnt <= 300)
         {
             return false;
         }
 
-        var symbol = Rng.Range(0, 100) < 96 ? Rng.Range(0, 8) : Rng.Range(8, 10);
+        var symbol = Draw(0, 100) < 96 ? Draw(0, 8) : Draw(8, 10);
         Get_All_Fin(symbol);
         No_All9Cnt = 0;
         return true;
     }
 
     /// <summary>Draws r2 in [0, 150): an all-eight spin is due when it is below 3 or the counter passed 150.</summary>
-    protected bool IsAllEightDue() => Rng.Range(0, 150) < 3 || No_All8Cnt > 150;
+    protected bool IsAllEightDue() => Draw(0, 150) < 3 || No_All8Cnt > 150;
 
     protected void ClearSevenCounts()
     {

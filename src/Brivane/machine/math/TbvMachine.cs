@@ -119,7 +119,7 @@ public sealed partial class TbvMachine : NineCellMachine
         No_All8Cnt++;
         if (!fullFrame && IsAllEightDue())
         {
-            Get_All_Fin8(AllEightSymbols[Rng.Range(0, AllEightSymbols.Length)]);
+            Get_All_Fin8(AllEightSymbols[Draw(0, AllEightSymbols.Length)]);
             No_All8Cnt = 0;
             fullFrame = true;
         }
@@ -127,7 +127,7 @@ public sealed partial class TbvMachine : NineCellMachine
         RaiseWinLoseRate();
         if (!fullFrame)
         {
-            if (Rng.Range(0, 100) < WinLose_Rate)
+            if (Draw(0, 100) < WinLose_Rate)
             {
                 Get_NoWin_Roll_Frame();
             }

@@ -46,7 +46,7 @@ public sealed class Cs_AllWinner : Component
         {
             // The effect of an earlier celebration, shown again and started anew: nothing is built per win.
             kept.Show();
-            foreach (var emitter in Emitters)
+            foreach (var emitter in emitters)
             {
                 emitter.Restart();
             }
@@ -58,14 +58,14 @@ public sealed class Cs_AllWinner : Component
         if (CoinFlyEft != null)
         {
             CoinFlyEft.LocalPosition = default;
-            Emitters = [CoinFlyEft.Get<ParticleEmitter>()!, .. CoinFlyEft.Children.Select(child => child.Get<ParticleEmitter>()).OfType<ParticleEmitter>()];
+            emitters = [CoinFlyEft.Get<ParticleEmitter>()!, .. CoinFlyEft.Children.Select(child => child.Get<ParticleEmitter>()).OfType<ParticleEmitter>()];
         }
     }
 
     /// <summary>The coin effect's emitters (its own and its children's), started again at each celebration.</summary>
-    private ParticleEmitter[] Emitters = [];
+    private ParticleEmitter[] emitters = [];
 
-    /// <summary>Ends the celebration: removes the coin effect and hides the overlay; nothing when none is running.</summary>
+    /// <summary>Ends the celebration: hides the coin effect and the overlay; nothing when none is running.</summary>
     public void ShowOff()
     {
         if (!celebrating)
