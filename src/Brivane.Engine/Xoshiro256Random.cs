@@ -13,7 +13,13 @@ public sealed class Xoshiro256Random : IRandom
 {
     private ulong s0, s1, s2, s3;
 
-    public Xoshiro256Random(ulong seed)
+    public Xoshiro256Random(ulong seed) => Reseed(seed);
+
+    /// <summary>The seed this generator was made from; logged so that a run can be replayed.</summary>
+    public ulong Seed { get; private set; }
+
+    /// <summary>Puts the generator where a new one made from <paramref name="seed"/> would stand (an effect started again, without a new object).</summary>
+    internal void Reseed(ulong seed)
     {
         Seed = seed;
         var x = seed;
@@ -22,9 +28,6 @@ public sealed class Xoshiro256Random : IRandom
         s2 = SplitMix64(ref x);
         s3 = SplitMix64(ref x);
     }
-
-    /// <summary>The seed this generator was made from; logged so that a run can be replayed.</summary>
-    public ulong Seed { get; }
 
     /// <summary>A seed drawn from the operating system's secure source.</summary>
     public static ulong SeedFromOs()

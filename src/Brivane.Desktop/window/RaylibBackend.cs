@@ -32,6 +32,8 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     private double lastFrame = double.NaN;
     private long presented;
     private long allocatedAtWarmFrame = -1;
+    private long allocatedAtLastFrame;
+    private long measuredFrames;
     private readonly FramePacer? pacer;
     private int stillFrames;
     private int nextShot;
@@ -240,13 +242,14 @@ internal sealed class RaylibBackend : IBackend, IDisposable
 
     public void Present(DrawList frame)
     {
+        Show(frame);
+        CountAllocations();
+    }
+
+    private void Show(DrawList frame)
+    {
         var changed = drawer.Update(frame, box);
         presented++;
-        if (presented == WarmFrame)
-        {
-            allocatedAtWarmFrame = GC.GetAllocatedBytesForCurrentThread();
-        }
-
         var shotDue = nextShot < options.Screenshots.Count && options.Screenshots[nextShot].Frame <= presented;
         if (!changed && !shotDue && options.VSync && stillFrames < ShowStillEvery)
         {
@@ -323,10 +326,32 @@ internal sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>The share of the window drawn again in the last frame (0 when nothing changed, 1 for all of it).</summary>
     public double RedrawnShare => drawer.PixelsDrawn / (double)Math.Max(1, box.WindowWidth * box.WindowHeight);
 
-    /// <summary>Bytes the main thread allocated per frame after warming up, or null before the warm frame.</summary>
-    public double? AllocatedPerFrame => allocatedAtWarmFrame < 0 || presented <= WarmFrame
+    /// <summary>
+    /// Takes the main thread's allocation count at the end of a frame: first at the warm frame, then after
+    /// every frame, so the figure holds whole frames (input, step and drawing) and none of the work after the loop.
+    /// </summary>
+    private void CountAllocations()
+    {
+        if (presented < WarmFrame)
+        {
+            return;
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        if (allocatedAtWarmFrame < 0)
+        {
+            allocatedAtWarmFrame = allocated;
+            return;
+        }
+
+        allocatedAtLastFrame = allocated;
+        measuredFrames = presented - WarmFrame;
+    }
+
+    /// <summary>Bytes the main thread allocated per frame after warming up (the loop's frames alone), or null before any was counted.</summary>
+    public double? AllocatedPerFrame => measuredFrames == 0
         ? null
-        : (GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmFrame) / (double)(presented - WarmFrame);
+        : (allocatedAtLastFrame - allocatedAtWarmFrame) / (double)measuredFrames;
 
     public void Dispose()
     {

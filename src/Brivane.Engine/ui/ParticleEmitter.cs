@@ -47,11 +47,51 @@ public sealed class ParticleEmitter : Element
     /// <summary>Particles in flight.</summary>
     public int Alive { get; private set; }
 
-    protected internal override void OnStart()
+    protected internal override void OnStart() => Burst();
+
+    /// <summary>
+    /// Starts the effect again as a new emitter would start on this frame (the same burst, in its kept pool),
+    /// so an effect shown again and again allocates nothing. Its particles move from the next frame on, as
+    /// a new one's do. Before its own start it does nothing: that start bursts.
+    /// </summary>
+    public void Restart()
+    {
+        if (!Started)
+        {
+            return;
+        }
+
+        Burst();
+        restartedOnFrame = Engine.FrameCount;
+    }
+
+    /// <summary>The frame of the last <see cref="Restart"/>: the burst waits for the next frame to move.</summary>
+    private long restartedOnFrame = -1;
+
+    private void Burst()
     {
         // Seeded by the frame it starts on: bursts differ, and a replayed run repeats them.
-        scatter = new Xoshiro256Random(0x5EED ^ (ulong)Engine.FrameCount);
-        pool = new Particle[Capacity];
+        var seed = 0x5EED ^ (ulong)Engine.FrameCount;
+        if (scatter is null)
+        {
+            scatter = new Xoshiro256Random(seed);
+        }
+        else
+        {
+            scatter.Reseed(seed);
+        }
+
+        if (pool.Length == Capacity)
+        {
+            Array.Clear(pool);
+        }
+        else
+        {
+            pool = new Particle[Capacity];
+        }
+
+        owed = 0f;
+        Alive = 0;
         for (var i = 0; i < BurstCount; i++)
         {
             Spawn();
@@ -60,6 +100,11 @@ public sealed class ParticleEmitter : Element
 
     protected internal override void OnFrame()
     {
+        if (restartedOnFrame == Engine.FrameCount)
+        {
+            return;
+        }
+
         var dt = Engine.DeltaTime;
         if (Emitting)
         {

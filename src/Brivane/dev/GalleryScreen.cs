@@ -95,14 +95,13 @@ public sealed class GalleryScreen : Component
             }
         }
 
-        if (burst != null && Now > burstTimer + BurstStreamSeconds)
+        if (burst is { ActiveSelf: true } && Now > burstTimer + BurstStreamSeconds)
         {
-            burst.Get<ParticleEmitter>()!.Emitting = false;
-            burst.Get<ParticleEmitter>("Sparkles")!.Emitting = false;
+            SetEmitting(false);
             if (Now > burstTimer + BurstSeconds)
             {
-                burst.Destroy();
-                burst = null;
+                // Kept hidden for the next win rather than built again.
+                burst.Hide();
             }
         }
     }
@@ -156,7 +155,7 @@ public sealed class GalleryScreen : Component
 
         spinning = true;
         Txt_Win.Text = kind == 0 ? string.Empty : kind == 1 ? "BONUS I" : "BONUS II";
-        Txt_Spins.Text = spins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Txt_Spins.SetNumber(spins);
         audio.Clip = SoundCatalogue.ReelsRunning;
         audio.Loop = true;
         audio.Play();
@@ -184,7 +183,17 @@ public sealed class GalleryScreen : Component
 
     private void StartCoinBurst()
     {
-        burst?.Destroy();
+        if (burst != null)
+        {
+            // The burst of an earlier win, shown and started anew.
+            burst.Show();
+            SetEmitting(true);
+            burst.Get<ParticleEmitter>()!.Restart();
+            burst.Get<ParticleEmitter>("Sparkles")!.Restart();
+            burstTimer = Now;
+            return;
+        }
+
         burst = Engine.Create(CoinBurstTemplate.Path, Node);
         if (burst != null)
         {
@@ -192,6 +201,12 @@ public sealed class GalleryScreen : Component
             burst.DrawOrder = 50;
             burstTimer = Now;
         }
+    }
+
+    private void SetEmitting(bool emitting)
+    {
+        burst!.Get<ParticleEmitter>()!.Emitting = emitting;
+        burst.Get<ParticleEmitter>("Sparkles")!.Emitting = emitting;
     }
 
     private void ShowLines()
@@ -216,7 +231,7 @@ public sealed class GalleryScreen : Component
         if (lines > 0)
         {
             won += lines * 100;
-            Txt_Win.Text = won.ToString("0,0", System.Globalization.CultureInfo.InvariantCulture);
+            Txt_Win.SetNumber(won, NumberStyle.Grouped);
             audio.PlayOnce(SoundCatalogue.Win);
             StartCoinBurst();
         }

@@ -22,9 +22,11 @@ internal static class HistoryJson
             foreach (var history in histories)
             {
                 json.WriteStartArray(RecordFileJson.MachineNames[(int)history.Machine]);
-                foreach (var round in history.Rounds)
+                // Indexed: a foreach over the read-only list would box its enumerator on every save.
+                var rounds = history.Rounds;
+                for (var i = 0; i < rounds.Count; i++)
                 {
-                    WriteRound(json, round);
+                    WriteRound(json, rounds[i]);
                 }
 
                 json.WriteEndArray();
@@ -88,9 +90,10 @@ internal static class HistoryJson
         json.WriteNumber("bonusGames", round.BonusGames);
         json.WriteNumber("spinsNotKept", round.SpinsNotKept);
         json.WriteStartArray("spins");
-        foreach (var spin in round.Spins)
+        var spins = round.Spins;
+        for (var i = 0; i < spins.Count; i++)
         {
-            WriteSpin(json, spin);
+            WriteSpin(json, spins[i]);
         }
 
         json.WriteEndArray();

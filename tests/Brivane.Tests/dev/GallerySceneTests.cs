@@ -94,10 +94,18 @@ public sealed class GallerySceneTests
         // Nine zeros: all eight lines of three alike.
         Assert.All(gallery.LineMarkers, m => Assert.True(m.Node.ActiveSelf));
         Assert.All(gallery.Reels, r => Assert.True(r.IsWin && r.Roll_Box02.Node.ActiveSelf));
-        Assert.NotNull(driver.Engine.Root.Find("Gallery/UIParticleEffect_Coin"));
+        var burst = driver.Engine.Root.Find("Gallery/UIParticleEffect_Coin");
+        Assert.True(burst is { ActiveSelf: true });
 
         driver.Advance(3.1);
-        Assert.Null(driver.Engine.Root.Find("Gallery/UIParticleEffect_Coin"));
+        Assert.False(burst!.ActiveSelf);
+
+        // The next win shows the same burst again, streaming.
+        driver.Click("Gallery/BTN_Spin");
+        driver.FixedSteps(290);
+        Assert.True(burst.ActiveSelf);
+        Assert.Same(burst, driver.Engine.Root.Find("Gallery/UIParticleEffect_Coin"));
+        Assert.True(burst.Get<ParticleEmitter>()!.Emitting);
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class Cs_AllWinner : Component
     /// <summary>Parent of the coin effect.</summary>
     public Node CoinFly = null!;
 
-    /// <summary>The coin effect of the current celebration, or none.</summary>
+    /// <summary>The coin effect, made at the first celebration and hidden between them; none before.</summary>
     public Node? CoinFlyEft;
 
     /// <summary>Starts a celebration of <paramref name="num"/> coins: the text reads "0" and the coins start to fly.</summary>
@@ -42,14 +42,30 @@ public sealed class Cs_AllWinner : Component
             return;
         }
 
+        if (CoinFlyEft is { IsDestroyed: false } kept)
+        {
+            // The effect of an earlier celebration, shown again and started anew: nothing is built per win.
+            kept.Show();
+            foreach (var emitter in emitters)
+            {
+                emitter.Restart();
+            }
+
+            return;
+        }
+
         CoinFlyEft = Engine.Create(CoinBurstPath, CoinFly);
         if (CoinFlyEft != null)
         {
             CoinFlyEft.LocalPosition = default;
+            emitters = [CoinFlyEft.Get<ParticleEmitter>()!, .. CoinFlyEft.Children.Select(child => child.Get<ParticleEmitter>()).OfType<ParticleEmitter>()];
         }
     }
 
-    /// <summary>Ends the celebration: removes the coin effect and hides the overlay; nothing when none is running.</summary>
+    /// <summary>The coin effect's emitters (its own and its children's), started again at each celebration.</summary>
+    private ParticleEmitter[] emitters = [];
+
+    /// <summary>Ends the celebration: hides the coin effect and the overlay; nothing when none is running.</summary>
     public void ShowOff()
     {
         if (!celebrating)
@@ -58,12 +74,9 @@ public sealed class Cs_AllWinner : Component
         }
 
         celebrating = false;
-        if (CoinFlyEft != null && !CoinFlyEft.IsDestroyed)
-        {
-            CoinFlyEft.Destroy();
-        }
 
-        CoinFlyEft = null;
+        // Kept hidden for the next celebration rather than destroyed and built again.
+        CoinFlyEft?.Hide();
         Node.Hide();
     }
 

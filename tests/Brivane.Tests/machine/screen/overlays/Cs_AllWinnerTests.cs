@@ -74,7 +74,7 @@ public sealed class Cs_AllWinnerTests
     }
 
     [Fact]
-    public void SetNum_starts_the_coin_burst_under_CoinFly_and_ShowOff_removes_it_and_hides_the_overlay_once()
+    public void SetNum_starts_the_coin_burst_under_CoinFly_and_ShowOff_hides_it_and_the_overlay_once()
     {
         Winner.SetNum(800);
         var burst = Winner.CoinFlyEft;
@@ -86,13 +86,36 @@ public sealed class Cs_AllWinnerTests
         Assert.Equal("0", Winner.TM_Score.Text);
 
         Winner.ShowOff();
-        Assert.True(burst.IsDestroyed);
+        Assert.False(burst.ActiveSelf);
         Assert.False(Winner.Node.ActiveSelf);
 
         // A second ShowOff, with the overlay shown again by hand, changes nothing.
         Winner.Node.Show();
         Winner.ShowOff();
         Assert.True(Winner.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_next_celebration_shows_the_same_coin_burst_again_with_a_new_burst_of_coins()
+    {
+        Winner.SetNum(800);
+        var burst = Winner.CoinFlyEft!;
+        var coins = burst.Get<ParticleEmitter>()!;
+        coins.Emitting = false;
+        scene.Driver.Advance(coins.Lifetime + 0.1);
+        Assert.Equal(0, coins.Alive);
+        Winner.ShowOff();
+        scene.Driver.Frame();
+
+        Winner.Node.Show();
+        Winner.SetNum(900);
+        scene.Driver.Frame();
+
+        Assert.Same(burst, Winner.CoinFlyEft);
+        Assert.False(burst.IsDestroyed);
+        Assert.True(burst.ActiveSelf);
+        Assert.Single(Winner.CoinFly.Children);
+        Assert.Equal(coins.BurstCount, coins.Alive);
     }
 
     [Fact]
