@@ -52,10 +52,7 @@ public sealed class LegibilityTests : IDisposable
             }
         }
 
-        data.Add(PlayBrivaneTemplate.Path, 0);
-        data.Add(PlayBrivaneTemplate.EnglishPath, 1);
-        data.Add(PlayLmnTemplate.Path, 0);
-        data.Add(PlayLmnTemplate.EnglishPath, 1);
+        AddPlayScreens(data);
         return data;
     }
 
@@ -97,6 +94,15 @@ public sealed class LegibilityTests : IDisposable
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
     }
 
+    /// <summary>Both play screens, each in the language its template is built for.</summary>
+    private static void AddPlayScreens(TheoryData<string, int> data)
+    {
+        data.Add(PlayBrivaneTemplate.Path, 0);
+        data.Add(PlayBrivaneTemplate.EnglishPath, 1);
+        data.Add(PlayLmnTemplate.Path, 0);
+        data.Add(PlayLmnTemplate.EnglishPath, 1);
+    }
+
     /// <summary>The screens with recall and settings pages (the lobby also statistics), in both languages.</summary>
     public static TheoryData<string, int> ScreensWithRecords()
     {
@@ -106,10 +112,7 @@ public sealed class LegibilityTests : IDisposable
             data.Add(Cs_Lobby.Path, language);
         }
 
-        data.Add(PlayBrivaneTemplate.Path, 0);
-        data.Add(PlayBrivaneTemplate.EnglishPath, 1);
-        data.Add(PlayLmnTemplate.Path, 0);
-        data.Add(PlayLmnTemplate.EnglishPath, 1);
+        AddPlayScreens(data);
         return data;
     }
 
