@@ -73,6 +73,25 @@ public class ScreenFrameBench
         return Step();
     }
 
+    [GlobalSetup(Target = nameof(MainSpinningTenThousandFrames))]
+    public void SetupMainSpinningTenThousandFrames() => SetupMain(autoPlay: true);
+
+    /// <summary>
+    /// Ten thousand frames of auto-play per operation (nearly three minutes of play): what a spin still allocates shows
+    /// as bytes here, where the per-frame figure rounds it to nothing.
+    /// </summary>
+    [Benchmark]
+    public int MainSpinningTenThousandFrames()
+    {
+        var drawn = 0;
+        for (var i = 0; i < 10_000; i++)
+        {
+            drawn += MainSpinningFrame();
+        }
+
+        return drawn;
+    }
+
     [Benchmark]
     public int SecondIdleFrame() => Step();
 

@@ -1,7 +1,7 @@
 namespace Brivane.Platform.Storage;
 
 /// <summary>
-/// The desktop preference store: integer and text entries in one JSON file (prefs.json) in the data
+/// The desktop preference store: integer and text entries (64-bit integers as decimal texts) in one JSON file (prefs.json) in the data
 /// folder, with a checksum and a backup of the last good file (prefs.json.bak). Reads and writes work
 /// on memory; <see cref="Save"/> hands a snapshot to a background writer and returns at once, so a
 /// frame never waits on the disk. <see cref="Flush"/> waits until everything saved is durable and
@@ -61,9 +61,12 @@ public sealed class JsonPreferenceStore : ITypedPreferenceStore, IDisposable
 
     public void SetInt(string key, int value) => entries[key] = PrefValue.Of(value);
 
-    public string GetString(string key) => entries.TryGetValue(key, out var value) && value.Text is { } text ? text : string.Empty;
+    public string GetString(string key) => entries.TryGetValue(key, out var value) && value.TextOrDigits is { } text ? text : string.Empty;
 
     public void SetString(string key, string value) => entries[key] = PrefValue.Of(value);
+
+    /// <summary>Keeps the number itself (no text built); it reads and is stored as its decimal text.</summary>
+    public void SetLong(string key, long value) => entries[key] = PrefValue.OfLong(value);
 
     public void DeleteKey(string key) => entries.Remove(key);
 

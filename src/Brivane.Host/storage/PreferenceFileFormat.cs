@@ -7,7 +7,7 @@ namespace Brivane.Platform.Storage;
 
 /// <summary>
 /// The preference file: a JSON object with a format number, the entries (integers as JSON numbers,
-/// texts as JSON strings, so each keeps its type) and the SHA-256 of the entries' canonical text
+/// texts and 64-bit integers' decimal digits as JSON strings, so each keeps its type) and the SHA-256 of the entries' canonical text
 /// (compact, keys in ordinal order). Any change to an entry that does not also recompute the
 /// checksum shows up as damage at load.
 /// </summary>
@@ -157,14 +157,7 @@ internal static class PreferenceFileFormat
         writer.WriteStartObject();
         foreach (var (key, value) in sortedEntries)
         {
-            if (value.IsInt)
-            {
-                writer.WriteNumber(key, value.Number);
-            }
-            else
-            {
-                writer.WriteString(key, value.Text);
-            }
+            value.WriteTo(writer, key);
         }
 
         writer.WriteEndObject();

@@ -1,6 +1,6 @@
 namespace Brivane.Platform;
 
-/// <summary>A persistent key-value store of 32-bit integers and texts with an explicit save.</summary>
+/// <summary>A persistent key-value store of 32-bit integers and texts (64-bit integers among them, as decimal texts) with an explicit save.</summary>
 public interface IPreferenceStore
 {
     bool HasKey(string key);
@@ -14,6 +14,13 @@ public interface IPreferenceStore
     string GetString(string key);
 
     void SetString(string key, string value);
+
+    /// <summary>
+    /// Stores a 64-bit integer as the text entry of its decimal digits (invariant culture): reads,
+    /// the entry's kind and the stored file are exactly those of <see cref="SetString"/> with that text.
+    /// Storing it builds no text, so the per-spin saves of the credit allocate nothing.
+    /// </summary>
+    void SetLong(string key, long value);
 
     /// <summary>Removes the entry; used when a damaged entry is read as absent.</summary>
     void DeleteKey(string key);

@@ -17,9 +17,8 @@ public static class MyTools
         return long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) ? value : 0;
     }
 
-    /// <summary>Writes the decimal text of <paramref name="value"/>; the caller saves.</summary>
-    public static void SetLong(string key, long value) =>
-        Services.Prefs.SetString(key, value.ToString(CultureInfo.InvariantCulture));
+    /// <summary>Stores <paramref name="value"/> as its decimal text without building the text; the caller saves.</summary>
+    public static void SetLong(string key, long value) => Services.Prefs.SetLong(key, value);
 
     /// <summary>The moment <paramref name="seconds"/> after the Unix epoch, in local time, formatted with <paramref name="pattern"/>.</summary>
     public static string ChangeTimeData(long seconds, string pattern) =>

@@ -360,6 +360,8 @@ public sealed class Cs_LobbyTests
 
         public void SetString(string key, string value) => inner.SetString(key, value);
 
+        public void SetLong(string key, long value) => inner.SetLong(key, value);
+
         public void DeleteKey(string key) => inner.DeleteKey(key);
 
         public void Save()
