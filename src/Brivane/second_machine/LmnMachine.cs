@@ -20,7 +20,13 @@ public sealed class LmnMachine : NineCellMachine
     public const long Jp777RedRestart = 6666;
 
     public LmnMachine(IRandom random)
-        : base(random)
+        : base(
+            random,
+            rateLine: [10, 10, 14, 20, 18, 30, 50, 100, 200, 300, 2, 5, 10, 50],
+            rateAll: [40, 40, 40, 60, 50, 60, 100, 250, 500, 1000, 150, 40, 15], // 13 codes; nine 11s do not occur here
+            blue7PayRate: [0, 0, 3, 7, 20, 40, 60, 100, 200, 1000],
+            red7PayRate: [0, 0, 2, 5, 15, 25, 40, 70, 150, 500],
+            any7PayRate: [0, 0, 1, 3, 10, 20, 30, 60, 80, 150])
     {
     }
 
@@ -36,20 +42,8 @@ public sealed class LmnMachine : NineCellMachine
     /// <summary>Fever jackpot, kept for the screen.</summary>
     public long Jp_Fever = 1880;
 
-    /// <summary>Fever meter, loaded and stored with the jackpots.</summary>
-    public int Fever_01;
-
-    /// <summary>Fever meter, loaded and stored with the jackpots.</summary>
-    public int Fever_02;
-
-    /// <summary>Stake step, kept for the screen.</summary>
-    public int OneBet = 80;
-
     /// <summary>Stake limit, kept for the screen.</summary>
     public int BetMax = 2560;
-
-    /// <summary>The stake of the spin, set by the screen before <see cref="Get_RollFrame"/>.</summary>
-    public int TotalBet;
 
     /// <summary>
     /// Symbol pictures, kept for the screen. The library has no picture type of its own, so this holds
@@ -59,21 +53,6 @@ public sealed class LmnMachine : NineCellMachine
 
     /// <summary>Kept for the screen.</summary>
     public readonly int[] Roll_WinAny7 = new int[9];
-
-    /// <summary>Cleared by every scoring; no operation of this machine sets it.</summary>
-    public bool IsBigWin;
-
-    /// <summary>Line pay per line type.</summary>
-    public readonly int[] Rate_Line = [10, 10, 14, 20, 18, 30, 50, 100, 200, 300, 2, 5, 10, 50];
-
-    /// <summary>All-nine pay per all-nine code − 1 (13 codes; nine 11s do not occur here).</summary>
-    public readonly int[] Rate_All = [40, 40, 40, 60, 50, 60, 100, 250, 500, 1000, 150, 40, 15];
-
-    public readonly int[] Blue7_PayRate = [0, 0, 3, 7, 20, 40, 60, 100, 200, 1000];
-
-    public readonly int[] Red7_PayRate = [0, 0, 2, 5, 15, 25, 40, 70, 150, 500];
-
-    public readonly int[] Any7_PayRate = [0, 0, 1, 3, 10, 20, 30, 60, 80, 150];
 
     /// <summary>Spins in a row that won nothing; past 4 the next ordinary spin is forced to win a line.</summary>
     public int NoWin_Cnt;
@@ -98,7 +77,7 @@ public sealed class LmnMachine : NineCellMachine
     /// One spin: all-nine (3 in 500) and all-eight spins with their counters, else the losing frame
     /// (5 in 100) or an ordinary frame, forced to a winning line after five losing spins; then the win.
     /// </summary>
-    public void Get_RollFrame()
+    public override void Get_RollFrame()
     {
         var fullFrame = TryAllNineSpin(chanceIn500: 3);
         No_All8Cnt++;
@@ -155,7 +134,7 @@ public sealed class LmnMachine : NineCellMachine
     }
 
     /// <summary>The all-nine check over symbols 0 to 9 and the mixed frames; clears the line wins and sets entry 9.</summary>
-    public bool Check_ALL9()
+    public override bool Check_ALL9()
     {
         LineWin.AsSpan(0, 10).Clear();
         var code = AllNineCodeOf(SymbolCounts(RollFrame), RollFrame[0], allElevensCode: 0, LowFamilyFields);

@@ -39,34 +39,10 @@ public sealed class Lmn_Data : MachineData<LmnMachine, Lmn_Data>, IMachineFactor
         set => Machine.Jp_Fever = value;
     }
 
-    public static int Fever_01
-    {
-        get => Machine.Fever_01;
-        set => Machine.Fever_01 = value;
-    }
-
-    public static int Fever_02
-    {
-        get => Machine.Fever_02;
-        set => Machine.Fever_02 = value;
-    }
-
-    public static int OneBet
-    {
-        get => Machine.OneBet;
-        set => Machine.OneBet = value;
-    }
-
     public static int BetMax
     {
         get => Machine.BetMax;
         set => Machine.BetMax = value;
-    }
-
-    public static int TotalBet
-    {
-        get => Machine.TotalBet;
-        set => Machine.TotalBet = value;
     }
 
     public static object[]? Roll_Tx
@@ -76,22 +52,6 @@ public sealed class Lmn_Data : MachineData<LmnMachine, Lmn_Data>, IMachineFactor
     }
 
     public static int[] Roll_WinAny7 => Machine.Roll_WinAny7;
-
-    public static bool IsBigWin
-    {
-        get => Machine.IsBigWin;
-        set => Machine.IsBigWin = value;
-    }
-
-    public static int[] Rate_Line => Machine.Rate_Line;
-
-    public static int[] Rate_All => Machine.Rate_All;
-
-    public static int[] Blue7_PayRate => Machine.Blue7_PayRate;
-
-    public static int[] Red7_PayRate => Machine.Red7_PayRate;
-
-    public static int[] Any7_PayRate => Machine.Any7_PayRate;
 
     public static int NoWin_Cnt
     {
@@ -111,8 +71,6 @@ public sealed class Lmn_Data : MachineData<LmnMachine, Lmn_Data>, IMachineFactor
 
     public static int[][] LineData_Num => Machine.LineData_Num;
 
-    public static void Get_RollFrame() => Machine.Get_RollFrame();
-
     public static void Get_OneLine_Fin() => Machine.Get_OneLine_Fin();
 
     public static void Check_LineType() => Machine.Check_LineType();
@@ -124,8 +82,6 @@ public sealed class Lmn_Data : MachineData<LmnMachine, Lmn_Data>, IMachineFactor
     public static void Get_JpScore() => Machine.Get_JpScore();
 
     public static void Save_JpScore() => Machine.Save_JpScore();
-
-    public static bool Check_ALL9() => Machine.Check_ALL9();
 
     static LmnMachine IMachineFactory<LmnMachine>.Create(IRandom random) => new(random);
 }

@@ -94,6 +94,50 @@ public abstract class MachineData<TMachine, TFactory>
         set => Machine.No_All8Cnt = value;
     }
 
+    public static int Fever_01
+    {
+        get => Machine.Fever_01;
+        set => Machine.Fever_01 = value;
+    }
+
+    public static int Fever_02
+    {
+        get => Machine.Fever_02;
+        set => Machine.Fever_02 = value;
+    }
+
+    public static int OneBet
+    {
+        get => Machine.OneBet;
+        set => Machine.OneBet = value;
+    }
+
+    public static int TotalBet
+    {
+        get => Machine.TotalBet;
+        set => Machine.TotalBet = value;
+    }
+
+    public static bool IsBigWin
+    {
+        get => Machine.IsBigWin;
+        set => Machine.IsBigWin = value;
+    }
+
+    public static int[] Rate_Line => Machine.Rate_Line;
+
+    public static int[] Rate_All => Machine.Rate_All;
+
+    public static int[] Blue7_PayRate => Machine.Blue7_PayRate;
+
+    public static int[] Red7_PayRate => Machine.Red7_PayRate;
+
+    public static int[] Any7_PayRate => Machine.Any7_PayRate;
+
+    public static void Get_RollFrame() => Machine.Get_RollFrame();
+
+    public static bool Check_ALL9() => Machine.Check_ALL9();
+
     public static void Get_NoWin_Roll_Frame() => Machine.Get_NoWin_Roll_Frame();
 
     public static void Check_77Frame() => Machine.Check_77Frame();

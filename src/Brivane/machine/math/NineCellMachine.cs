@@ -39,10 +39,28 @@ public abstract class NineCellMachine
     /// </summary>
     private readonly Xoshiro256Random? xoshiro;
 
-    protected NineCellMachine(IRandom random)
+    /// <summary>A machine drawing from <paramref name="random"/> and paying by its own tables.</summary>
+    /// <param name="random">The machine's random source.</param>
+    /// <param name="rateLine">The line pay per line type (<see cref="Rate_Line"/>).</param>
+    /// <param name="rateAll">The all-nine pay per all-nine code − 1 (<see cref="Rate_All"/>).</param>
+    /// <param name="blue7PayRate">The pay by number of blue sevens (<see cref="Blue7_PayRate"/>).</param>
+    /// <param name="red7PayRate">The pay by number of red sevens (<see cref="Red7_PayRate"/>).</param>
+    /// <param name="any7PayRate">The pay by number of sevens of both colours (<see cref="Any7_PayRate"/>).</param>
+    protected NineCellMachine(
+        IRandom random,
+        int[] rateLine,
+        int[] rateAll,
+        int[] blue7PayRate,
+        int[] red7PayRate,
+        int[] any7PayRate)
     {
         Rng = random;
         xoshiro = random as Xoshiro256Random;
+        Rate_Line = rateLine;
+        Rate_All = rateAll;
+        Blue7_PayRate = blue7PayRate;
+        Red7_PayRate = red7PayRate;
+        Any7_PayRate = any7PayRate;
     }
 
     /// <summary>The machine credit while its play screen is open (the main machine's win-lose rate reads it).</summary>
@@ -78,6 +96,58 @@ public abstract class NineCellMachine
 
     /// <summary>Main spins since the last all-eight spin.</summary>
     public int No_All8Cnt;
+
+    /// <summary>
+    /// Fever meter I. The main machine: winning lines of type 0 or 11 still needed for bonus game I; the
+    /// second machine only loads and stores it with its jackpots.
+    /// </summary>
+    public int Fever_01;
+
+    /// <summary>
+    /// Fever meter II. The main machine: winning lines of type 3 still needed for bonus game II; the second
+    /// machine only loads and stores it with its jackpots.
+    /// </summary>
+    public int Fever_02;
+
+    /// <summary>
+    /// Coins per bet step. The main machine: a paid spin costs (red + blue bet levels) × this; the second
+    /// machine's stake moves in steps of this and starts at it.
+    /// </summary>
+    public int OneBet = 80;
+
+    /// <summary>
+    /// The total bet the all-nine and seven pays are multiplied by. The main machine: its red + blue bet
+    /// levels, written by the scoring; the second machine: the stake in coins, set by the screen before
+    /// <see cref="Get_RollFrame"/>.
+    /// </summary>
+    public int TotalBet;
+
+    /// <summary>The last scored spin was an all-nine win (the second machine's scoring only clears it).</summary>
+    public bool IsBigWin;
+
+    /// <summary>Line pay per line type.</summary>
+    public readonly int[] Rate_Line;
+
+    /// <summary>All-nine pay per all-nine code − 1.</summary>
+    public readonly int[] Rate_All;
+
+    /// <summary>Pay by number of blue sevens (only blue present).</summary>
+    public readonly int[] Blue7_PayRate;
+
+    /// <summary>Pay by number of red sevens (only red present).</summary>
+    public readonly int[] Red7_PayRate;
+
+    /// <summary>Pay by number of sevens when both colours are present.</summary>
+    public readonly int[] Any7_PayRate;
+
+    /// <summary>One paid spin of the machine: the frame drawn, scored and paid into <see cref="WinScoreNum"/>.</summary>
+    public abstract void Get_RollFrame();
+
+    /// <summary>
+    /// The all-nine check: clears the line wins, sets <see cref="LineWin"/>[9] to the all-nine code and marks
+    /// <see cref="Roll_Win"/>; true when the frame is an all-nine win.
+    /// </summary>
+    public abstract bool Check_ALL9();
 
     /// <summary>Each cell from 0 to 8 takes a uniformly drawn entry of the list.</summary>
     public void Get_Normal_Frame(int[] FinList)

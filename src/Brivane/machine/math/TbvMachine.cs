@@ -24,29 +24,25 @@ public sealed partial class TbvMachine : NineCellMachine
     private readonly bool silent;
 
     public TbvMachine(IRandom random, ILog log)
-        : base(random)
+        : base(
+            random,
+            rateLine: [10, 10, 14, 200, 20, 30, 50, 100, 200, 400, 2, 5, 10, 200],
+            rateAll: [400, 50, 100, 200, 300, 300, 400, 500, 1000, 1000, 500, 50, 10, 600],
+            blue7PayRate: [0, 0, 1, 3, 10, 25, 50, 100, 200, 500],
+            red7PayRate: [0, 0, 2, 5, 20, 50, 100, 200, 400, 1000],
+            any7PayRate: [0, 0, 1, 3, 10, 20, 30, 60, 80, 150])
     {
         this.log = log;
         silent = log is NullLog;
+        Fever_01 = FeverRules.Fever01Reset;
+        Fever_02 = FeverRules.Fever02Reset;
     }
 
     /// <summary>Information lines are written.</summary>
     private bool Logging => !silent && log.IsInfoEnabled;
 
-    /// <summary>Fever meter I: winning lines of type 0 or 11 still needed for bonus game I.</summary>
-    public int Fever_01 = FeverRules.Fever01Reset;
-
-    /// <summary>Fever meter II: winning lines of type 3 still needed for bonus game II.</summary>
-    public int Fever_02 = FeverRules.Fever02Reset;
-
     /// <summary>Free-spin meter: winning lines of type 5 still needed for free spins.</summary>
     public int Fever_03 = FeverRules.Fever03Reset;
-
-    /// <summary>Coins per bet level; a paid spin costs (<see cref="BetRed"/> + <see cref="BetBlue"/>) × this.</summary>
-    public int OneBet = 80;
-
-    /// <summary><see cref="BetRed"/> + <see cref="BetBlue"/> of the last evaluated spin.</summary>
-    public int TotalBet;
 
     /// <summary>Coins won by the last bonus game I spin.</summary>
     public long Bonus01_Win;
@@ -78,24 +74,6 @@ public sealed partial class TbvMachine : NineCellMachine
     /// <summary>Chance in percent that an ordinary spin uses the losing frame; only rises.</summary>
     public int WinLose_Rate = 6;
 
-    /// <summary>The last scored spin was an all-nine win.</summary>
-    public bool IsBigWin;
-
-    /// <summary>Line pay per line type.</summary>
-    public readonly int[] Rate_Line = [10, 10, 14, 200, 20, 30, 50, 100, 200, 400, 2, 5, 10, 200];
-
-    /// <summary>All-nine pay per all-nine code − 1.</summary>
-    public readonly int[] Rate_All = [400, 50, 100, 200, 300, 300, 400, 500, 1000, 1000, 500, 50, 10, 600];
-
-    /// <summary>Pay by number of blue sevens (only blue present).</summary>
-    public readonly int[] Blue7_PayRate = [0, 0, 1, 3, 10, 25, 50, 100, 200, 500];
-
-    /// <summary>Pay by number of red sevens (only red present).</summary>
-    public readonly int[] Red7_PayRate = [0, 0, 2, 5, 20, 50, 100, 200, 400, 1000];
-
-    /// <summary>Pay by number of sevens when both colours are present.</summary>
-    public readonly int[] Any7_PayRate = [0, 0, 1, 3, 10, 20, 30, 60, 80, 150];
-
     /// <summary>The weighted symbol list of ordinary main spins (43 entries).</summary>
     public readonly int[] FinList_02 =
     [
@@ -113,7 +91,7 @@ public sealed partial class TbvMachine : NineCellMachine
     /// One main-game spin: the all-nine and all-eight spins with the counters that guarantee them, else the
     /// losing frame at <see cref="WinLose_Rate"/> percent or an ordinary frame; then the evaluation and the win.
     /// </summary>
-    public void Get_RollFrame()
+    public override void Get_RollFrame()
     {
         var fullFrame = TryAllNineSpin(chanceIn500: 6);
         No_All8Cnt++;
@@ -155,7 +133,7 @@ public sealed partial class TbvMachine : NineCellMachine
     }
 
     /// <summary>The all-nine check: clears both colours' line wins and sets <see cref="NineCellMachine.LineWin"/>[9].</summary>
-    public bool Check_ALL9()
+    public override bool Check_ALL9()
     {
         LineWin.AsSpan(0, 10).Clear();
         LineWin_B.AsSpan(0, 9).Clear();
@@ -199,7 +177,7 @@ public sealed partial class TbvMachine : NineCellMachine
     /// </summary>
     public void Get_WinScore() => PayMainSpin(LineAndSevenPay());
 
-    /// <summary>Bonus game I's pay: as the main spin's but the all-nine pay lacks the factor 8; keeps <see cref="IsBigWin"/> unless it wins.</summary>
+    /// <summary>Bonus game I's pay: as the main spin's but the all-nine pay lacks the factor 8; keeps <see cref="NineCellMachine.IsBigWin"/> unless it wins.</summary>
     public void Get_Bonus01_Score() => Bonus01_Win = PayBonusSpin(LineAndSevenPay());
 
     /// <summary>Bonus game II's pay, figured as bonus game I's.</summary>

@@ -15,34 +15,10 @@ public sealed class Tbv_Data : MachineData<TbvMachine, Tbv_Data>, IMachineFactor
     {
     }
 
-    public static int Fever_01
-    {
-        get => Machine.Fever_01;
-        set => Machine.Fever_01 = value;
-    }
-
-    public static int Fever_02
-    {
-        get => Machine.Fever_02;
-        set => Machine.Fever_02 = value;
-    }
-
     public static int Fever_03
     {
         get => Machine.Fever_03;
         set => Machine.Fever_03 = value;
-    }
-
-    public static int OneBet
-    {
-        get => Machine.OneBet;
-        set => Machine.OneBet = value;
-    }
-
-    public static int TotalBet
-    {
-        get => Machine.TotalBet;
-        set => Machine.TotalBet = value;
     }
 
     public static long Bonus01_Win
@@ -83,29 +59,11 @@ public sealed class Tbv_Data : MachineData<TbvMachine, Tbv_Data>, IMachineFactor
         set => Machine.WinLose_Rate = value;
     }
 
-    public static bool IsBigWin
-    {
-        get => Machine.IsBigWin;
-        set => Machine.IsBigWin = value;
-    }
-
-    public static int[] Rate_Line => Machine.Rate_Line;
-
-    public static int[] Rate_All => Machine.Rate_All;
-
-    public static int[] Blue7_PayRate => Machine.Blue7_PayRate;
-
-    public static int[] Red7_PayRate => Machine.Red7_PayRate;
-
-    public static int[] Any7_PayRate => Machine.Any7_PayRate;
-
     public static int[] FinList_02 => Machine.FinList_02;
 
     public static int[][] LineData_Red => Machine.LineData_Red;
 
     public static int[][] LineData_Blue => Machine.LineData_Blue;
-
-    public static void Get_RollFrame() => Machine.Get_RollFrame();
 
     public static void Check_LineType_Red() => Machine.Check_LineType_Red();
 
@@ -120,8 +78,6 @@ public sealed class Tbv_Data : MachineData<TbvMachine, Tbv_Data>, IMachineFactor
     public static void Get_Bonus01_Score() => Machine.Get_Bonus01_Score();
 
     public static void Get_Bonus02_Score() => Machine.Get_Bonus02_Score();
-
-    public static bool Check_ALL9() => Machine.Check_ALL9();
 
     static TbvMachine IMachineFactory<TbvMachine>.Create(IRandom random) => new(random, ServicesLog.Instance);
 }
