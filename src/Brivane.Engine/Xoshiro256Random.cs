@@ -23,10 +23,18 @@ public sealed class Xoshiro256Random : IRandom
     {
         Seed = seed;
         var x = seed;
-        s0 = SplitMix64(ref x);
-        s1 = SplitMix64(ref x);
-        s2 = SplitMix64(ref x);
-        s3 = SplitMix64(ref x);
+        var (a, b, c, d) = (SplitMix64(ref x), SplitMix64(ref x), SplitMix64(ref x), SplitMix64(ref x));
+        (s0, s1, s2, s3) = (a, b, c, d);
+    }
+
+    /// <summary>The generator's state, to draw on a copy held in registers and put back (a run of draws in one place).</summary>
+    public Xoshiro256State State
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => new(s0, s1, s2, s3);
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        set => (s0, s1, s2, s3) = value;
     }
 
     /// <summary>A seed drawn from the operating system's secure source.</summary>
@@ -48,7 +56,7 @@ public sealed class Xoshiro256Random : IRandom
     public ulong NextUInt64()
     {
         ulong a = s0, b = s1, c = s2, d = s3;
-        var result = Step(ref a, ref b, ref c, ref d);
+        var result = Xoshiro256State.Step(ref a, ref b, ref c, ref d);
         (s0, s1, s2, s3) = (a, b, c, d);
         return result;
     }
@@ -61,6 +69,7 @@ public sealed class Xoshiro256Random : IRandom
             return minInclusive;
         }
 
+        // The state is written back at each draw, before the reduction: measured faster than one write at the end.
         var span = (uint)(maxExclusive - minInclusive);
         var m = (ulong)(uint)(NextUInt64() >> 32) * span;
         var low = (uint)m;
@@ -79,73 +88,15 @@ public sealed class Xoshiro256Random : IRandom
     }
 
     /// <summary>
-    /// <see cref="IRandom.Pick"/> with the generator's state held in locals for the whole run of draws: the
-    /// same numbers as one <see cref="Range"/> per cell, without a round trip through memory per draw.
+    /// <see cref="IRandom.Pick"/> with the generator's state held in locals for the whole run of draws. Kept
+    /// out of line: inlined, its unrolled draws would use up the caller's budget for inlining its other calls.
     /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public void Pick(ReadOnlySpan<int> list, Span<int> into)
     {
-        var span = (uint)list.Length;
-        if (span == 0 && !into.IsEmpty)
-        {
-            // Range(0, 0) draws nothing and gives 0, so an empty list fails as the plain loop does.
-            into[0] = list[0];
-        }
-
-        ulong a = s0, b = s1, c = s2, d = s3;
-
-        // Negative once a draw's low half fell below span, the only draws Range might reject.
-        var rejectWatch = 0UL;
-        ref var first = ref MemoryMarshal.GetReference(list);
-        ulong factor = span;
-
-        // One moving reference through the cells and the end to compare it with: fewer registers in the loop.
-        ref var cell = ref MemoryMarshal.GetReference(into);
-        ref var end = ref Unsafe.Add(ref cell, into.Length);
-        while (Unsafe.IsAddressLessThan(ref cell, ref end))
-        {
-            cell = PickNext(ref a, ref b, ref c, ref d, ref first, factor, ref rejectWatch);
-            cell = ref Unsafe.Add(ref cell, 1);
-        }
-
-        if ((long)rejectWatch < 0)
-        {
-            // A draw that Range might reject came up (about 1 in 10^8): the fields still hold the state
-            // before the first draw, so the run is made again draw by draw.
-            for (var i = 0; i < into.Length; i++)
-            {
-                into[i] = list[Range(0, list.Length)];
-            }
-
-            return;
-        }
-
-        (s0, s1, s2, s3) = (a, b, c, d);
-    }
-
-    /// <summary>One step of the generator on state held in locals, and the list entry its draw picks.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int PickNext(ref ulong a, ref ulong b, ref ulong c, ref ulong d, ref int first, ulong span, ref ulong rejectWatch)
-    {
-        var m = (Step(ref a, ref b, ref c, ref d) >> 32) * span;
-        rejectWatch |= (ulong)(uint)m - span;
-
-        // m >> 32 is below span, the list's length, whatever the draw: no check is needed.
-        return Unsafe.Add(ref first, (nint)(m >> 32));
-    }
-
-    /// <summary>One step of xoshiro256** on the state a, b, c, d: its output, and the state moved on.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static ulong Step(ref ulong a, ref ulong b, ref ulong c, ref ulong d)
-    {
-        var result = BitOperations.RotateLeft(b * 5, 7) * 9;
-        var t = b << 17;
-        c ^= a;
-        d ^= b;
-        b ^= c;
-        a ^= d;
-        c ^= t;
-        d = BitOperations.RotateLeft(d, 45);
-        return result;
+        var run = State;
+        run.Pick(list, into);
+        State = run;
     }
 
     private static ulong SplitMix64(ref ulong x)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brivane.Machine;
 using Brivane.Platform;
 using Brivane.State;
@@ -79,31 +80,64 @@ public sealed class LmnMachine : NineCellMachine
     /// </summary>
     public override void Get_RollFrame()
     {
-        var fullFrame = TryAllNineSpin(chanceIn500: 3);
-        No_All8Cnt++;
-        if (!fullFrame && IsAllEightDue())
+        if (Xoshiro is { } generator)
         {
-            Get_All_Fin8(Draw(0, 10));
+            SpinOn(generator);
+        }
+        else
+        {
+            SpinOn(Rng);
+        }
+    }
+
+    /// <summary>The spin on the game's own generator, its state held in registers for the whole spin.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void SpinOn(Xoshiro256Random generator) => Spin(new Xoshiro256Run(generator));
+
+    /// <summary>The spin on any other source, one call per draw.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void SpinOn(IRandom source) => Spin(new RandomSourceRun(source));
+
+    /// <summary><see cref="Get_RollFrame"/> drawing from <paramref name="random"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Spin<TRandom>(TRandom random)
+        where TRandom : IRandomRun
+    {
+        var fullFrame = TryAllNineSpin(ref random, chanceIn500: 3);
+        No_All8Cnt++;
+        if (!fullFrame && IsAllEightDue(ref random))
+        {
+            // The rare paths draw on a copy, so that the spin's own source is never passed by reference
+            // and can stay in registers.
+            var rare = random;
+            Get_All_Fin8(ref rare, rare.Range(0, 10));
+            random = rare;
             No_All8Cnt = 0;
             fullFrame = true;
         }
 
         if (!fullFrame)
         {
-            if (Draw(0, 100) < 5)
+            if (random.Range(0, 100) < 5)
             {
-                Get_NoWin_Roll_Frame();
+                var rare = random;
+                Get_NoWin_Roll_Frame(ref rare);
+                random = rare;
             }
             else
             {
-                Get_Normal_Frame(FinList_M1);
+                random.Pick(FinList_M1, RollFrame.AsSpan(0, 9));
             }
 
             if (NoWin_Cnt > 4)
             {
-                Get_OneLine_Fin();
+                var rare = random;
+                Get_OneLine_Fin(ref rare);
+                random = rare;
             }
         }
+
+        random.Finish();
 
         ClearSevenCounts();
         if (!Check_ALL9())
@@ -125,7 +159,15 @@ public sealed class LmnMachine : NineCellMachine
     /// <summary>Forces a winning line: the three cells of a drawn line a all take the symbol of cell a.</summary>
     public void Get_OneLine_Fin()
     {
-        var a = Draw(0, 8);
+        var random = Rng;
+        Get_OneLine_Fin(ref random);
+    }
+
+    /// <summary><see cref="Get_OneLine_Fin()"/> drawing from <paramref name="random"/>.</summary>
+    private void Get_OneLine_Fin<TRandom>(ref TRandom random)
+        where TRandom : IRandom
+    {
+        var a = random.Range(0, 8);
         var symbol = RollFrame[a];
         foreach (var cell in LineData_Num[a])
         {

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
 
@@ -15,6 +16,12 @@ public sealed partial class LineRules
     /// <summary>The symbols of the mixed trio as bits.</summary>
     private readonly int mixedTrioBits;
 
+    /// <summary><see cref="blankCode"/> in every lane.</summary>
+    private readonly Vector256<int> blankLanes;
+
+    /// <summary>Every symbol bit but the mixed trio's, in every lane.</summary>
+    private readonly Vector256<int> notMixedTrioLanes;
+
     /// <summary>
     /// <see cref="ScoreBothColours"/> with the line rules as lane-wise formulas instead of the table: lane i
     /// holds red line i's cells x, y, z; blue line i is the same cells with z first.
@@ -23,8 +30,34 @@ public sealed partial class LineRules
     internal int ScoreBothColoursAvx2(
         int[] frame, int betRed, int betBlue, int[] redWin, int[] redType, int[] blueWin, int[] blueType, int[] rates)
     {
-        var cells = Vector256.Create((ReadOnlySpan<int>)frame.AsSpan(0, 8));
-        var cell8 = Vector256.Create(frame[8]);
+        // One check of every length here; the loads and stores after it are unchecked.
+        if (frame.Length < 9 || redWin.Length < 8 || redType.Length < 8 || blueWin.Length < 8 || blueType.Length < 8
+            || rates.Length < SymbolCount + 2)
+        {
+            ThrowShortArrays();
+        }
+
+        return ScoreBothColoursAvx2(
+            ref MemoryMarshal.GetArrayDataReference(frame),
+            betRed,
+            betBlue,
+            ref MemoryMarshal.GetArrayDataReference(redWin),
+            ref MemoryMarshal.GetArrayDataReference(redType),
+            ref MemoryMarshal.GetArrayDataReference(blueWin),
+            ref MemoryMarshal.GetArrayDataReference(blueType),
+            ref MemoryMarshal.GetArrayDataReference(rates));
+    }
+
+    /// <summary>
+    /// <see cref="ScoreBothColoursAvx2(int[], int, int, int[], int[], int[], int[], int[])"/> on references the
+    /// caller vouches for: a frame of 9 cells, line results of at least 8 entries and a rate table of 14.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal int ScoreBothColoursAvx2(
+        ref int frame, int betRed, int betBlue, ref int redWin, ref int redType, ref int blueWin, ref int blueType, ref int rates)
+    {
+        var cells = Vector256.LoadUnsafe(ref frame);
+        var cell8 = Vector256.Create(Unsafe.Add(ref frame, 8));
         var x = Avx2.PermuteVar8x32(cells, Vector256.Create(0, 3, 6, 3, 6, 3, 4, 5));
         var y = Avx2.PermuteVar8x32(cells, Vector256.Create(1, 4, 7, 1, 1, 0, 1, 2));
         var z = Avx2.Blend(Avx2.PermuteVar8x32(cells, Vector256.Create(2, 5, 0, 0, 5, 6, 7, 0)), cell8, 0b1000_1100);
@@ -38,9 +71,9 @@ public sealed partial class LineRules
         var noWin = Vector256<int>.AllBitsSet;
 
         // Rules 1 to 3 read the line the same from either end, so both colours share them.
-        var alike = Vector256.Equals(x, y) & Vector256.Equals(y, z) & ~Vector256.Equals(x, Vector256.Create(blankCode));
+        var alike = Vector256.Equals(x, y) & Vector256.Equals(y, z) & ~Vector256.Equals(x, blankLanes);
         var sevens = Vector256.Equals(union & Vector256.Create(~SevensBits), zero);
-        var trio = Vector256.Equals(union & Vector256.Create(~mixedTrioBits), zero);
+        var trio = Vector256.Equals(union & notMixedTrioLanes, zero);
         var shared = Avx2.BlendVariable(
             Avx2.BlendVariable(Avx2.BlendVariable(noWin, Vector256.Create(12), trio), Vector256.Create(13), sevens), x, alike);
 
@@ -51,23 +84,26 @@ public sealed partial class LineRules
         var red = shared & Avx2.BlendVariable(noWin, leading, Vector256.Equals(x, zero));
         var blue = shared & Avx2.BlendVariable(noWin, leading, Vector256.Equals(z, zero));
 
-        var lowRates = Vector256.Create((ReadOnlySpan<int>)rates.AsSpan(0, 8));
-        var highRates = Vector256.Create((ReadOnlySpan<int>)rates.AsSpan(SymbolCount + 2 - 8, 8));
-        var redRates = Store(red, betRed, redWin, redType, lowRates, highRates);
-        var blueRates = Store(blue, betBlue, blueWin, blueType, lowRates, highRates);
+        var lowRates = Vector256.LoadUnsafe(ref rates);
+        var highRates = Vector256.LoadUnsafe(ref rates, (nuint)(SymbolCount + 2 - 8));
+        var redBet = Vector256.Create(betRed);
+        var blueBet = Vector256.Create(betBlue);
+        var redRates = Store(red, redBet, ref redWin, ref redType, lowRates, highRates);
+        var blueRates = Store(blue, blueBet, ref blueWin, ref blueType, lowRates, highRates);
 
         // One sum across the lanes for both colours: each lane's rate times its colour's bet.
-        return Vector256.Sum((redRates * betRed) + (blueRates * betBlue));
+        return Vector256.Sum((redRates * redBet) + (blueRates * blueBet));
     }
 
     /// <summary>Writes one colour's flags and types (0 and 0 without a win or a bet) and returns its winning lines' rates, lane by lane (0 elsewhere).</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<int> Store(Vector256<int> lineTypes, int bet, int[] win, int[] type, Vector256<int> lowRates, Vector256<int> highRates)
+    private static Vector256<int> Store(
+        Vector256<int> lineTypes, Vector256<int> bet, ref int win, ref int type, Vector256<int> lowRates, Vector256<int> highRates)
     {
-        var won = Vector256.GreaterThan(lineTypes, Vector256<int>.AllBitsSet) & Vector256.Create(bet != 0 ? -1 : 0);
+        var won = Vector256.AndNot(Vector256.GreaterThan(lineTypes, Vector256<int>.AllBitsSet), Vector256.Equals(bet, Vector256<int>.Zero));
         var types = lineTypes & won;
-        (won & Vector256<int>.One).CopyTo(win);
-        types.CopyTo(type);
+        (won & Vector256<int>.One).StoreUnsafe(ref win);
+        types.StoreUnsafe(ref type);
 
         // Rates of types 0 to 7 from the low half of the table, 8 to 13 from its last eight entries.
         var rate = Vector256.ConditionalSelect(

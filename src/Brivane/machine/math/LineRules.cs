@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
@@ -32,6 +33,8 @@ public sealed partial class LineRules
     {
         blankCode = blankNeverWins ? Blank : -1;
         mixedTrioBits = (1 << 5) | (1 << 6) | (1 << 7) | (bonusJoinsMixedTrio ? 1 << Bonus : 0);
+        blankLanes = Vector256.Create(blankCode);
+        notMixedTrioLanes = Vector256.Create(~mixedTrioBits);
         for (var x = 0; x < SymbolCount; x++)
         {
             for (var y = 0; y < SymbolCount; y++)
@@ -121,7 +124,7 @@ public sealed partial class LineRules
         if (frame.Length < 9 || redWin.Length < 8 || redType.Length < 8 || blueWin.Length < 8 || blueType.Length < 8
             || rates.Length < SymbolCount + 2)
         {
-            throw new ArgumentException("A frame has 9 cells, a line result 8 entries and a rate table 14.");
+            ThrowShortArrays();
         }
 
         ref var cells = ref MemoryMarshal.GetReference(RedLineCells);
@@ -160,6 +163,10 @@ public sealed partial class LineRules
 
         return (redRates * betRed) + (blueRates * betBlue);
     }
+
+    [DoesNotReturn]
+    private static void ThrowShortArrays() =>
+        throw new ArgumentException("A frame has 9 cells, a line result 8 entries and a rate table 14.");
 
     /// <summary>
     /// One colour's winning lines counted by line type, four bits a type (type t in bits 4t to 4t + 3; at

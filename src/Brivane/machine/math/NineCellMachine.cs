@@ -1,4 +1,7 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 using Brivane.Platform;
 
 namespace Brivane.Machine;
@@ -167,6 +170,12 @@ public abstract class NineCellMachine
     protected int Draw(int minInclusive, int maxExclusive) =>
         xoshiro is { } x ? x.Range(minInclusive, maxExclusive) : Rng.Range(minInclusive, maxExclusive);
 
+    /// <summary>
+    /// <see cref="Rng"/> when it is the game's own generator, else null: a spin then draws on a copy of its
+    /// state held in registers (<see cref="Xoshiro256State"/>) and puts it back once.
+    /// </summary>
+    protected Xoshiro256Random? Xoshiro => xoshiro;
+
     /// <summary>All nine cells become <paramref name="tt"/>; an argument above 9 changes nothing.</summary>
     public void Get_All_Fin(int tt)
     {
@@ -179,13 +188,21 @@ public abstract class NineCellMachine
     /// <summary>Cells 0 to 7 become <paramref name="tt"/> and cell 8 a draw in [0, 10); above 9 changes nothing.</summary>
     public void Get_All_Fin8(int tt)
     {
+        var random = Rng;
+        Get_All_Fin8(ref random, tt);
+    }
+
+    /// <summary><see cref="Get_All_Fin8(int)"/> drawing from <paramref name="random"/>.</summary>
+    protected void Get_All_Fin8<TRandom>(ref TRandom random, int tt)
+        where TRandom : IRandom
+    {
         if (tt > 9)
         {
             return;
         }
 
         RollFrame.AsSpan(0, 8).Fill(tt);
-        RollFrame[8] = Draw(0, 10);
+        RollFrame[8] = random.Range(0, 10);
     }
 
     /// <summary>
@@ -194,24 +211,32 @@ public abstract class NineCellMachine
     /// </summary>
     public void Get_NoWin_Roll_Frame()
     {
+        var random = Rng;
+        Get_NoWin_Roll_Frame(ref random);
+    }
+
+    /// <summary><see cref="Get_NoWin_Roll_Frame()"/> drawing from <paramref name="random"/>.</summary>
+    protected void Get_NoWin_Roll_Frame<TRandom>(ref TRandom random)
+        where TRandom : IRandom
+    {
         var frame = RollFrame;
         var cellsA = NoWinCellsA;
         var drawsA = NoWinDrawsA;
-        var a = Draw(0, cellsA.Length);
+        var a = random.Range(0, cellsA.Length);
         for (var step = 0; step < drawsA.Length; step++)
         {
-            frame[cellsA[a]] = Draw(drawsA[step].Min, drawsA[step].Max);
+            frame[cellsA[a]] = random.Range(drawsA[step].Min, drawsA[step].Max);
             a = a + 1 == cellsA.Length ? 0 : a + 1;
         }
 
         var cellsB = NoWinCellsB;
         var drawsB = NoWinDrawsB;
-        var b = Draw(0, cellsB.Length);
+        var b = random.Range(0, cellsB.Length);
         frame[cellsB[b]] = 0;
         for (var step = 0; step < drawsB.Length; step++)
         {
             b = b + 1 == cellsB.Length ? 0 : b + 1;
-            frame[cellsB[b]] = Draw(drawsB[step].Min, drawsB[step].Max);
+            frame[cellsB[b]] = random.Range(drawsB[step].Min, drawsB[step].Max);
         }
     }
 
@@ -232,8 +257,19 @@ public abstract class NineCellMachine
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     protected static ulong SymbolCounts(int[] frame)
     {
-        // Summed as a tree rather than a chain, so the adds do not wait on each other.
         var f = frame.AsSpan(0, 9);
+        if (Avx2.IsSupported)
+        {
+            // Cells 0 to 7 widened to 64-bit lanes, each lane's 1 shifted to its symbol's field, summed across.
+            var cells = Vector256.Create((ReadOnlySpan<int>)f);
+            var one = Vector256<ulong>.One;
+            var low = Avx2.ShiftLeftLogicalVariable(one, Avx2.ConvertToVector256Int64(cells.GetLower()).AsUInt64() << 2);
+            var high = Avx2.ShiftLeftLogicalVariable(one, Avx2.ConvertToVector256Int64(cells.GetUpper()).AsUInt64() << 2);
+            var sum = (low + high).GetLower() + (low + high).GetUpper();
+            return sum.GetElement(0) + sum.GetElement(1) + (1UL << (f[8] << 2));
+        }
+
+        // Summed as a tree rather than a chain, so the adds do not wait on each other.
         var a = (1UL << (f[0] << 2)) + (1UL << (f[1] << 2));
         var b = (1UL << (f[2] << 2)) + (1UL << (f[3] << 2));
         var c = (1UL << (f[4] << 2)) + (1UL << (f[5] << 2));
@@ -252,7 +288,7 @@ public abstract class NineCellMachine
     /// sevens, the common frame, is settled by one test.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    protected int SevensOf(int red, int blue, int[] red7PayRate, int[] blue7PayRate, int[] any7PayRate)
+    protected int SevensOf(int red, int blue)
     {
         if (red + blue < 2)
         {
@@ -265,7 +301,7 @@ public abstract class NineCellMachine
 
         ClearSevenCounts();
         AddSevens(red, blue);
-        return SevenPayRate(red7PayRate, blue7PayRate, any7PayRate);
+        return SevenPayRate(Red7_PayRate, Blue7_PayRate, Any7_PayRate);
     }
 
     /// <summary>The seven check once the frame's red and blue sevens are counted.</summary>
@@ -316,23 +352,27 @@ public abstract class NineCellMachine
     /// alone decides) and, when r is below <paramref name="chanceIn500"/> or the counter passed 300, makes the
     /// frame an all-nine of a symbol drawn in [0, 8) (96 in 100) or a seven in [8, 10).
     /// </summary>
-    protected bool TryAllNineSpin(int chanceIn500)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    protected bool TryAllNineSpin<TRandom>(ref TRandom random, int chanceIn500)
+        where TRandom : IRandom
     {
         No_All9Cnt++;
-        var r = Draw(0, 500);
+        var r = random.Range(0, 500);
         if (r >= chanceIn500 && No_All9Cnt <= 300)
         {
             return false;
         }
 
-        var symbol = Draw(0, 100) < 96 ? Draw(0, 8) : Draw(8, 10);
+        var symbol = random.Range(0, 100) < 96 ? random.Range(0, 8) : random.Range(8, 10);
         Get_All_Fin(symbol);
         No_All9Cnt = 0;
         return true;
     }
 
     /// <summary>Draws r2 in [0, 150): an all-eight spin is due when it is below 3 or the counter passed 150.</summary>
-    protected bool IsAllEightDue() => Draw(0, 150) < 3 || No_All8Cnt > 150;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    protected bool IsAllEightDue<TRandom>(ref TRandom random)
+        where TRandom : IRandom => random.Range(0, 150) < 3 || No_All8Cnt > 150;
 
     protected void ClearSevenCounts()
     {
@@ -376,7 +416,14 @@ public abstract class NineCellMachine
     }
 
     /// <summary>Clears <see cref="Roll_Win"/> and, on an all-nine win, marks every cell.</summary>
-    protected void MarkAllNine(bool win) => Roll_Win.AsSpan(0, 9).Fill(win ? 1 : 0);
+    protected void MarkAllNine(bool win)
+    {
+        // Roll_Win is a fixed-length field of 9 entries: two overlapping vectors of 8 cover it, unchecked.
+        var mark = Vector256.Create(win ? 1 : 0);
+        ref var cells = ref MemoryMarshal.GetArrayDataReference(Roll_Win);
+        mark.StoreUnsafe(ref cells);
+        mark.StoreUnsafe(ref cells, 1);
+    }
 
     /// <summary>The seven pay rate of the frame: mixed colours, else blue alone, else red alone, else 0.</summary>
     protected int SevenPayRate(int[] red7PayRate, int[] blue7PayRate, int[] any7PayRate)

@@ -1,3 +1,7 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics.X86;
+
 namespace Brivane.Machine;
 
 /// <summary>The evaluation of a drawn frame in one pass, for the spins' hot path.</summary>
@@ -9,17 +13,19 @@ public sealed partial class TbvMachine
     /// <see cref="NineCellMachine.Check_77Frame"/>, but reads the frame once and clears nothing twice.
     /// Returns the line and seven pay before the factor 10 (0 for an all-nine win).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal long EvaluateFrame()
     {
         var frame = RollFrame;
         var counts = SymbolCounts(frame);
         var code = AllNineCodeOf(counts, frame[0], AllElevensCode, LowFamilyFields);
 
-        var win = LineWin.AsSpan(0, 10);
-        var winBlue = LineWin_B.AsSpan(0, 9);
-        win[9] = code;
-        win[8] = 0;
-        winBlue[8] = 0;
+        // The result arrays are fixed-length fields (10 entries), so their last entries are written unchecked.
+        ref var win = ref MemoryMarshal.GetArrayDataReference(LineWin);
+        ref var winBlue = ref MemoryMarshal.GetArrayDataReference(LineWin_B);
+        Unsafe.Add(ref win, 9) = code;
+        Unsafe.Add(ref win, 8) = 0;
+        Unsafe.Add(ref winBlue, 8) = 0;
         var allNine = code != 0;
         MarkAllNine(allNine);
         if (Logging)
@@ -31,19 +37,20 @@ public sealed partial class TbvMachine
         {
             // Line types stay as the previous spin left them; no reader looks at a type without its flag.
             ClearSevenCounts();
-            win[..8].Clear();
-            winBlue[..8].Clear();
+            LineWin.AsSpan(0, 8).Clear();
+            LineWin_B.AsSpan(0, 8).Clear();
             return 0;
         }
 
-        var types = LineWinType.AsSpan(0, 10);
-        types[8] = 0;
-        types[9] = 0;
-        var typesBlue = LineWinType_B.AsSpan(0, 10);
-        typesBlue[8] = 0;
-        typesBlue[9] = 0;
+        ref var types = ref MemoryMarshal.GetArrayDataReference(LineWinType);
+        ref var typesBlue = ref MemoryMarshal.GetArrayDataReference(LineWinType_B);
+        Unsafe.As<int, long>(ref Unsafe.Add(ref types, 8)) = 0;
+        Unsafe.As<int, long>(ref Unsafe.Add(ref typesBlue, 8)) = 0;
         var (betRed, betBlue) = (BetRed, BetBlue);
-        long pay = LineRules.Main.ScoreBothColours(frame, betRed, betBlue, LineWin, LineWinType, LineWin_B, LineWinType_B, Rate_Line);
-        return pay + (SevensOf(RedSevens(counts), BlueSevens(counts), Red7_PayRate, Blue7_PayRate, Any7_PayRate) * (betRed + betBlue));
+        var pay = Avx2.IsSupported
+            ? LineRules.Main.ScoreBothColoursAvx2(
+                ref MemoryMarshal.GetArrayDataReference(RollFrame), betRed, betBlue, ref win, ref types, ref winBlue, ref typesBlue, ref MemoryMarshal.GetArrayDataReference(Rate_Line))
+            : LineRules.Main.ScoreBothColours(RollFrame, betRed, betBlue, LineWin, LineWinType, LineWin_B, LineWinType_B, Rate_Line);
+        return pay + ((long)SevensOf(RedSevens(counts), BlueSevens(counts)) * (betRed + betBlue));
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brivane.Platform;
 
 namespace Brivane.Machine;
@@ -93,11 +94,38 @@ public sealed partial class TbvMachine : NineCellMachine
     /// </summary>
     public override void Get_RollFrame()
     {
-        var fullFrame = TryAllNineSpin(chanceIn500: 6);
-        No_All8Cnt++;
-        if (!fullFrame && IsAllEightDue())
+        if (Xoshiro is { } generator)
         {
-            Get_All_Fin8(AllEightSymbols[Draw(0, AllEightSymbols.Length)]);
+            SpinOn(generator);
+        }
+        else
+        {
+            SpinOn(Rng);
+        }
+    }
+
+    /// <summary>The spin on the game's own generator, its state held in registers for the whole spin.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void SpinOn(Xoshiro256Random generator) => Spin(new Xoshiro256Run(generator));
+
+    /// <summary>The spin on any other source, one call per draw.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void SpinOn(IRandom source) => Spin(new RandomSourceRun(source));
+
+    /// <summary><see cref="Get_RollFrame"/> drawing from <paramref name="random"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Spin<TRandom>(TRandom random)
+        where TRandom : IRandomRun
+    {
+        var fullFrame = TryAllNineSpin(ref random, chanceIn500: 6);
+        No_All8Cnt++;
+        if (!fullFrame && IsAllEightDue(ref random))
+        {
+            // The rare paths draw on a copy, so that the spin's own source is never passed by reference
+            // and can stay in registers.
+            var rare = random;
+            Get_All_Fin8(ref rare, AllEightSymbols[rare.Range(0, AllEightSymbols.Length)]);
+            random = rare;
             No_All8Cnt = 0;
             fullFrame = true;
         }
@@ -105,16 +133,19 @@ public sealed partial class TbvMachine : NineCellMachine
         RaiseWinLoseRate();
         if (!fullFrame)
         {
-            if (Draw(0, 100) < WinLose_Rate)
+            if (random.Range(0, 100) < WinLose_Rate)
             {
-                Get_NoWin_Roll_Frame();
+                var rare = random;
+                Get_NoWin_Roll_Frame(ref rare);
+                random = rare;
             }
             else
             {
-                Get_Normal_Frame(FinList_02);
+                random.Pick(FinList_02, RollFrame.AsSpan(0, 9));
             }
         }
 
+        random.Finish();
         PayMainSpin(EvaluateFrame());
     }
 
@@ -186,21 +217,18 @@ public sealed partial class TbvMachine : NineCellMachine
     /// <summary>The main spin's pay step, given the line and seven pay before the factor 10.</summary>
     internal void PayMainSpin(long linesAndSevens)
     {
-        IsBigWin = false;
-        WinScoreNum = 0;
-        TotalBet = BetRed + BetBlue;
-        if (LineWin[9] > 0)
-        {
-            IsBigWin = true;
-            WinScoreNum = TotalBet * Rate_All[LineWin[9] - 1] * 8;
-        }
-
+        var totalBet = BetRed + BetBlue;
+        TotalBet = totalBet;
+        var code = LineWin[9];
+        var big = code > 0;
+        IsBigWin = big;
+        long allNine = big ? totalBet * Rate_All[code - 1] * 8 : 0;
         if (Logging)
         {
-            log.Info(IsBigWin ? "IsBigWin:True" : "IsBigWin:False");
+            log.Info(big ? "IsBigWin:True" : "IsBigWin:False");
         }
 
-        WinScoreNum = (WinScoreNum + linesAndSevens) * 10;
+        WinScoreNum = (allNine + linesAndSevens) * 10;
     }
 
     /// <summary>A bonus spin's pay step: the all-nine pay without the factor 8, and no log line.</summary>
@@ -221,12 +249,17 @@ public sealed partial class TbvMachine : NineCellMachine
     private void RaiseWinLoseRate()
     {
         var coins = MyCoins;
+        if (coins <= 500000)
+        {
+            // Below every band: no rate to raise, settled by one test.
+            return;
+        }
+
         var rate = coins > 10000000 ? 25
             : coins > 5000000 ? 20
             : coins > 3000000 ? 15
             : coins > 1000000 ? 10
-            : coins > 500000 ? 8
-            : 0;
+            : 8;
         if (rate > WinLose_Rate)
         {
             WinLose_Rate = rate;

@@ -1,0 +1,17 @@
+using System.Runtime.CompilerServices;
+
+namespace Brivane.Platform;
+
+/// <summary>A run of draws on any <see cref="IRandom"/>: each draw goes straight to it, so there is nothing to put back.</summary>
+public readonly struct RandomSourceRun(IRandom source) : IRandomRun
+{
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public int Range(int minInclusive, int maxExclusive) => source.Range(minInclusive, maxExclusive);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Pick(ReadOnlySpan<int> list, Span<int> into) => source.Pick(list, into);
+
+    public void Finish()
+    {
+    }
+}
