@@ -64,27 +64,10 @@ public sealed class Xoshiro256Random : IRandom
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int Range(int minInclusive, int maxExclusive)
     {
-        if (maxExclusive <= minInclusive)
-        {
-            return minInclusive;
-        }
-
-        // The state is written back at each draw, before the reduction: measured faster than one write at the end.
-        var span = (uint)(maxExclusive - minInclusive);
-        var m = (ulong)(uint)(NextUInt64() >> 32) * span;
-        var low = (uint)m;
-        if (low < span)
-        {
-            // Reject the few values that would make some results more likely than others.
-            var threshold = (uint)-span % span;
-            while (low < threshold)
-            {
-                m = (ulong)(uint)(NextUInt64() >> 32) * span;
-                low = (uint)m;
-            }
-        }
-
-        return minInclusive + (int)(m >> 32);
+        // Each step writes the state back to the fields at once, before the reduction: measured faster than
+        // one write after it.
+        var steps = new FieldSteps(this);
+        return Xoshiro256State.Range(ref steps, minInclusive, maxExclusive);
     }
 
     /// <summary>
@@ -97,6 +80,13 @@ public sealed class Xoshiro256Random : IRandom
         var run = State;
         run.Pick(list, into);
         State = run;
+    }
+
+    /// <summary>The generator's own steps, on its fields, for the shared range reduction.</summary>
+    private readonly struct FieldSteps(Xoshiro256Random generator) : IXoshiroSteps
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public ulong NextUInt64() => generator.NextUInt64();
     }
 
     private static ulong SplitMix64(ref ulong x)

@@ -10,7 +10,7 @@ namespace Brivane.Platform;
 /// out with <see cref="Xoshiro256Random.State"/>, draw on the copy, and put it back. Every draw gives what
 /// the generator itself would give from the same state.
 /// </summary>
-public struct Xoshiro256State : IRandom
+public struct Xoshiro256State : IRandom, IXoshiroSteps
 {
     private ulong a, b, c, d;
 
@@ -53,7 +53,16 @@ public struct Xoshiro256State : IRandom
 
     /// <summary>A uniform integer in [<paramref name="minInclusive"/>, <paramref name="maxExclusive"/>), by Lemire's multiply-and-reject.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public int Range(int minInclusive, int maxExclusive)
+    public int Range(int minInclusive, int maxExclusive) => Range(ref this, minInclusive, maxExclusive);
+
+    /// <summary>
+    /// A uniform integer in [<paramref name="minInclusive"/>, <paramref name="maxExclusive"/>) from the outputs
+    /// of <paramref name="steps"/>, by Lemire's multiply-and-reject: the one reduction behind the generator's
+    /// draws, whether its state is in its fields or in registers.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static int Range<TSteps>(ref TSteps steps, int minInclusive, int maxExclusive)
+        where TSteps : struct, IXoshiroSteps
     {
         if (maxExclusive <= minInclusive)
         {
@@ -61,7 +70,7 @@ public struct Xoshiro256State : IRandom
         }
 
         var span = (uint)(maxExclusive - minInclusive);
-        var m = (ulong)(uint)(NextUInt64() >> 32) * span;
+        var m = (ulong)(uint)(steps.NextUInt64() >> 32) * span;
         var low = (uint)m;
         if (low < span)
         {
@@ -69,7 +78,7 @@ public struct Xoshiro256State : IRandom
             var threshold = (uint)-span % span;
             while (low < threshold)
             {
-                m = (ulong)(uint)(NextUInt64() >> 32) * span;
+                m = (ulong)(uint)(steps.NextUInt64() >> 32) * span;
                 low = (uint)m;
             }
         }

@@ -15,6 +15,9 @@ public sealed class LmnMachine : NineCellMachine
     /// <summary>The count fields of the low family {0, 1, 2, 3} of the mixed all-nine code 13.</summary>
     private const ulong LowFamilyFields = 0xFFFFUL;
 
+    /// <summary>Cells 0 to 7 of an all-eight spin take any symbol 0 to 9.</summary>
+    private static readonly int[] AllEightSymbols = [0, 1, 2, 3, 4, 5, 6, 7, 8, 9];
+
     /// <summary>The pool values a paid jackpot starts again from.</summary>
     public const long JpAllRestart = 1288;
     public const long Jp777BlueRestart = 8888;
@@ -74,52 +77,27 @@ public sealed class LmnMachine : NineCellMachine
     /// <summary>The eight lines as cell triples, first cell first (the main machine's red lines).</summary>
     public readonly int[][] LineData_Num = LineRules.RedLines();
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    protected override void SpinOn(Xoshiro256Random generator) => Spin(new Xoshiro256Run(generator));
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    protected override void SpinOn(IRandom source) => Spin(new RandomSourceRun(source));
+
     /// <summary>
     /// One spin: all-nine (3 in 500) and all-eight spins with their counters, else the losing frame
     /// (5 in 100) or an ordinary frame, forced to a winning line after five losing spins; then the win.
+    /// Drawn from <paramref name="random"/>.
     /// </summary>
-    public override void Get_RollFrame()
-    {
-        if (Xoshiro is { } generator)
-        {
-            SpinOn(generator);
-        }
-        else
-        {
-            SpinOn(Rng);
-        }
-    }
-
-    /// <summary>The spin on the game's own generator, its state held in registers for the whole spin.</summary>
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private void SpinOn(Xoshiro256Random generator) => Spin(new Xoshiro256Run(generator));
-
-    /// <summary>The spin on any other source, one call per draw.</summary>
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private void SpinOn(IRandom source) => Spin(new RandomSourceRun(source));
-
-    /// <summary><see cref="Get_RollFrame"/> drawing from <paramref name="random"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Spin<TRandom>(TRandom random)
         where TRandom : IRandomRun
     {
-        var fullFrame = TryAllNineSpin(ref random, chanceIn500: 3);
-        No_All8Cnt++;
-        if (!fullFrame && IsAllEightDue(ref random))
-        {
-            // The rare paths draw on a copy, so that the spin's own source is never passed by reference
-            // and can stay in registers.
-            var rare = random;
-            Get_All_Fin8(ref rare, rare.Range(0, 10));
-            random = rare;
-            No_All8Cnt = 0;
-            fullFrame = true;
-        }
-
+        var fullFrame = TryFullFrame(ref random, chanceIn500: 3, AllEightSymbols);
         if (!fullFrame)
         {
             if (random.Range(0, 100) < 5)
             {
+                // Drawn on a copy, so that the spin's own source is never passed by reference.
                 var rare = random;
                 Get_NoWin_Roll_Frame(ref rare);
                 random = rare;

@@ -144,7 +144,25 @@ public abstract class NineCellMachine
     public readonly int[] Any7_PayRate;
 
     /// <summary>One paid spin of the machine: the frame drawn, scored and paid into <see cref="WinScoreNum"/>.</summary>
-    public abstract void Get_RollFrame();
+    public void Get_RollFrame()
+    {
+        if (xoshiro is { } generator)
+        {
+            SpinOn(generator);
+        }
+        else
+        {
+            SpinOn(Rng);
+        }
+    }
+
+    /// <summary>The spin on the game's own generator, its state held in registers for the whole spin.</summary>
+    /// <param name="generator">The machine's source.</param>
+    protected abstract void SpinOn(Xoshiro256Random generator);
+
+    /// <summary>The spin on any other source, one call per draw.</summary>
+    /// <param name="source">The machine's source.</param>
+    protected abstract void SpinOn(IRandom source);
 
     /// <summary>
     /// The all-nine check: clears the line wins, sets <see cref="LineWin"/>[9] to the all-nine code and marks
@@ -170,11 +188,6 @@ public abstract class NineCellMachine
     protected int Draw(int minInclusive, int maxExclusive) =>
         xoshiro is { } x ? x.Range(minInclusive, maxExclusive) : Rng.Range(minInclusive, maxExclusive);
 
-    /// <summary>
-    /// <see cref="Rng"/> when it is the game's own generator, else null: a spin then draws on a copy of its
-    /// state held in registers (<see cref="Xoshiro256State"/>) and puts it back once.
-    /// </summary>
-    protected Xoshiro256Random? Xoshiro => xoshiro;
 
     /// <summary>All nine cells become <paramref name="tt"/>; an argument above 9 changes nothing.</summary>
     public void Get_All_Fin(int tt)
@@ -348,12 +361,37 @@ public abstract class NineCellMachine
     }
 
     /// <summary>
+    /// The all-nine spin (<see cref="TryAllNineSpin"/>) or, without it, the all-eight spin when due
+    /// (<see cref="IsAllEightDue"/>): cells 0 to 7 take an entry of <paramref name="allEightSymbols"/> drawn
+    /// uniformly, cell 8 a draw in [0, 10). Counts the spin towards both counters; true when either made the frame.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    protected bool TryFullFrame<TRandom>(ref TRandom random, int chanceIn500, int[] allEightSymbols)
+        where TRandom : IRandom
+    {
+        var fullFrame = TryAllNineSpin(ref random, chanceIn500);
+        No_All8Cnt++;
+        if (fullFrame || !IsAllEightDue(ref random))
+        {
+            return fullFrame;
+        }
+
+        // The rare path draws on a copy, so that the spin's own source is never passed by reference and can
+        // stay in registers.
+        var rare = random;
+        Get_All_Fin8(ref rare, allEightSymbols[rare.Range(0, allEightSymbols.Length)]);
+        random = rare;
+        No_All8Cnt = 0;
+        return true;
+    }
+
+    /// <summary>
     /// Counts the spin towards the all-nine counter, draws r in [0, 500) (always, even when the counter
     /// alone decides) and, when r is below <paramref name="chanceIn500"/> or the counter passed 300, makes the
     /// frame an all-nine of a symbol drawn in [0, 8) (96 in 100) or a seven in [8, 10).
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    protected bool TryAllNineSpin<TRandom>(ref TRandom random, int chanceIn500)
+    private bool TryAllNineSpin<TRandom>(ref TRandom random, int chanceIn500)
         where TRandom : IRandom
     {
         No_All9Cnt++;
@@ -371,7 +409,7 @@ public abstract class NineCellMachine
 
     /// <summary>Draws r2 in [0, 150): an all-eight spin is due when it is below 3 or the counter passed 150.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    protected bool IsAllEightDue<TRandom>(ref TRandom random)
+    private bool IsAllEightDue<TRandom>(ref TRandom random)
         where TRandom : IRandom => random.Range(0, 150) < 3 || No_All8Cnt > 150;
 
     protected void ClearSevenCounts()

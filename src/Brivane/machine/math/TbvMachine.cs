@@ -88,53 +88,28 @@ public sealed partial class TbvMachine : NineCellMachine
     /// <summary>The blue lines: each red line read from its other end.</summary>
     public readonly int[][] LineData_Blue = LineRules.BlueLines();
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    protected override void SpinOn(Xoshiro256Random generator) => Spin(new Xoshiro256Run(generator));
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    protected override void SpinOn(IRandom source) => Spin(new RandomSourceRun(source));
+
     /// <summary>
     /// One main-game spin: the all-nine and all-eight spins with the counters that guarantee them, else the
     /// losing frame at <see cref="WinLose_Rate"/> percent or an ordinary frame; then the evaluation and the win.
+    /// Drawn from <paramref name="random"/>.
     /// </summary>
-    public override void Get_RollFrame()
-    {
-        if (Xoshiro is { } generator)
-        {
-            SpinOn(generator);
-        }
-        else
-        {
-            SpinOn(Rng);
-        }
-    }
-
-    /// <summary>The spin on the game's own generator, its state held in registers for the whole spin.</summary>
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private void SpinOn(Xoshiro256Random generator) => Spin(new Xoshiro256Run(generator));
-
-    /// <summary>The spin on any other source, one call per draw.</summary>
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private void SpinOn(IRandom source) => Spin(new RandomSourceRun(source));
-
-    /// <summary><see cref="Get_RollFrame"/> drawing from <paramref name="random"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Spin<TRandom>(TRandom random)
         where TRandom : IRandomRun
     {
-        var fullFrame = TryAllNineSpin(ref random, chanceIn500: 6);
-        No_All8Cnt++;
-        if (!fullFrame && IsAllEightDue(ref random))
-        {
-            // The rare paths draw on a copy, so that the spin's own source is never passed by reference
-            // and can stay in registers.
-            var rare = random;
-            Get_All_Fin8(ref rare, AllEightSymbols[rare.Range(0, AllEightSymbols.Length)]);
-            random = rare;
-            No_All8Cnt = 0;
-            fullFrame = true;
-        }
-
+        var fullFrame = TryFullFrame(ref random, chanceIn500: 6, AllEightSymbols);
         RaiseWinLoseRate();
         if (!fullFrame)
         {
             if (random.Range(0, 100) < WinLose_Rate)
             {
+                // Drawn on a copy, so that the spin's own source is never passed by reference.
                 var rare = random;
                 Get_NoWin_Roll_Frame(ref rare);
                 random = rare;
