@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Brivane.Platform;
 
@@ -10,6 +11,13 @@ public readonly struct RandomSourceRun(IRandom source) : IRandomRun
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Pick(ReadOnlySpan<int> list, Span<int> into) => source.Pick(list, into);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Vector256<int> PickFrame(ReadOnlySpan<int> list, Span<int> frame)
+    {
+        source.Pick(list, frame);
+        return Vector256.Create((ReadOnlySpan<int>)frame);
+    }
 
     public void Finish()
     {

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Brivane.Platform;
 
@@ -23,6 +24,9 @@ public struct Xoshiro256Run : IRandomRun
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Pick(ReadOnlySpan<int> list, Span<int> into) => state.Pick(list, into);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Vector256<int> PickFrame(ReadOnlySpan<int> list, Span<int> frame) => state.PickFrame(list, frame);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly void Finish()

@@ -101,6 +101,22 @@ public struct Xoshiro256State : IRandom, IXoshiroSteps
             return;
         }
 
+        PickFrame(list, into);
+    }
+
+    /// <summary>
+    /// <see cref="Pick"/> into a frame of nine cells, which also returns the first eight as a vector, as
+    /// they are written.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Vector256<int> PickFrame(ReadOnlySpan<int> list, Span<int> frame)
+    {
+        if (frame.Length != 9 || list.IsEmpty || !Vector256.IsHardwareAccelerated)
+        {
+            this = PickOneByOne(this, list, frame);
+            return Vector256.Create((ReadOnlySpan<int>)frame);
+        }
+
         var before = this;
 
         // Negative once a draw's low half fell below the list's length, the only draws Range might reject.
@@ -116,16 +132,19 @@ public struct Xoshiro256State : IRandom, IXoshiroSteps
         high = high.WithElement(2, Next(ref first, span, ref rejectWatch));
         high = high.WithElement(3, Next(ref first, span, ref rejectWatch));
         var last = Next(ref first, span, ref rejectWatch);
-        ref var cells = ref MemoryMarshal.GetReference(into);
-        Vector256.Create(low, high).StoreUnsafe(ref cells);
+        ref var cells = ref MemoryMarshal.GetReference(frame);
+        var eight = Vector256.Create(low, high);
+        eight.StoreUnsafe(ref cells);
         Unsafe.Add(ref cells, 8) = last;
-
-        if ((long)rejectWatch < 0)
+        if ((long)rejectWatch >= 0)
         {
-            // A draw that Range might reject came up (about 1 in 10^8): the run is made again draw by draw
-            // from the state before it.
-            this = PickOneByOne(before, list, into);
+            return eight;
         }
+
+        // A draw that Range might reject came up (about 1 in 10^8): the run is made again draw by draw from
+        // the state before it.
+        this = PickOneByOne(before, list, frame);
+        return Vector256.LoadUnsafe(ref cells);
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Runtime.Intrinsics;
 using Brivane.Platform;
 
 namespace Brivane.Tests.Platform;
@@ -55,9 +56,15 @@ public sealed class Xoshiro256RunTests
         Assert.Equal(twoSteps.NextUInt64(), probe.NextUInt64());
 
         var frame = new int[9];
+        var handed = new int[9];
+        var twin = state;
         state.Pick(list, frame);
+        var cells = twin.PickFrame(list, handed);
 
         Assert.Equal(Enumerable.Range(0, 9).Select(_ => list[plain.Range(0, list.Length)]), frame);
+        Assert.Equal(frame, handed);
+        Assert.Equal(frame[..8], Enumerable.Range(0, 8).Select(i => cells.GetElement(i)));
+        Assert.Equal(state, twin);
         Assert.Equal(plain.NextUInt64(), state.NextUInt64());
     }
 
@@ -71,17 +78,20 @@ public sealed class Xoshiro256RunTests
     [Fact]
     public void A_run_on_any_other_source_asks_it_for_every_draw()
     {
-        var scripted = new ScriptedRandom(4, 0, 2, 1);
+        var scripted = new ScriptedRandom(4, 0, 2, 1, 8, 7, 6, 5, 4, 3, 2, 1, 0);
         var run = new RandomSourceRun(scripted);
         var cells = new int[3];
 
         run.Pick([10, 11, 12, 13, 14], cells);
         var drawn = run.Range(0, 2);
+        var frame = new int[9];
+        var handed = run.PickFrame(Enumerable.Range(20, 9).ToArray(), frame);
         run.Finish();
 
         Assert.Equal([14, 10, 12], cells);
         Assert.Equal(1, drawn);
-        Assert.Equal([(0, 5), (0, 5), (0, 5), (0, 2)], scripted.Asked);
+        Assert.Equal(frame[..8], Enumerable.Range(0, 8).Select(i => handed.GetElement(i)));
+        Assert.Equal([(0, 5), (0, 5), (0, 5), (0, 2), (0, 9), (0, 9), (0, 9), (0, 9), (0, 9), (0, 9), (0, 9), (0, 9), (0, 9)], scripted.Asked);
     }
 
     /// <summary>A state whose draw number <paramref name="draw"/> (from 0) has output 0: one with second word 0, stepped back.</summary>

@@ -38,7 +38,8 @@ public sealed partial class LineRules
         }
 
         return ScoreBothColoursAvx2(
-            ref MemoryMarshal.GetArrayDataReference(frame),
+            Vector256.Create((ReadOnlySpan<int>)frame.AsSpan(0, 8)),
+            frame[8],
             betRed,
             betBlue,
             ref MemoryMarshal.GetArrayDataReference(redWin),
@@ -49,15 +50,15 @@ public sealed partial class LineRules
     }
 
     /// <summary>
-    /// <see cref="ScoreBothColoursAvx2(int[], int, int, int[], int[], int[], int[], int[])"/> on references the
-    /// caller vouches for: a frame of 9 cells, line results of at least 8 entries and a rate table of 14.
+    /// <see cref="ScoreBothColoursAvx2(int[], int, int, int[], int[], int[], int[], int[])"/> of the frame's
+    /// <paramref name="cells"/> 0 to 7 and <paramref name="lastCell"/>, writing through references the caller
+    /// vouches for: line results of at least 8 entries and a rate table of 14.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal int ScoreBothColoursAvx2(
-        ref int frame, int betRed, int betBlue, ref int redWin, ref int redType, ref int blueWin, ref int blueType, ref int rates)
+        Vector256<int> cells, int lastCell, int betRed, int betBlue, ref int redWin, ref int redType, ref int blueWin, ref int blueType, ref int rates)
     {
-        var cells = Vector256.LoadUnsafe(ref frame);
-        var cell8 = Vector256.Create(Unsafe.Add(ref frame, 8));
+        var cell8 = Vector256.Create(lastCell);
         var x = Avx2.PermuteVar8x32(cells, Vector256.Create(0, 3, 6, 3, 6, 3, 4, 5));
         var y = Avx2.PermuteVar8x32(cells, Vector256.Create(1, 4, 7, 1, 1, 0, 1, 2));
         var z = Avx2.Blend(Avx2.PermuteVar8x32(cells, Vector256.Create(2, 5, 0, 0, 5, 6, 7, 0)), cell8, 0b1000_1100);

@@ -28,7 +28,7 @@ public abstract class NineCellMachine
     private const int RedSeven = 8;
     private const int BlueSeven = 9;
 
-    /// <summary>The count fields (see <see cref="SymbolCounts"/>) of the sevens 8 and 9.</summary>
+    /// <summary>The count fields (see <see cref="SymbolCounts(int[])"/>) of the sevens 8 and 9.</summary>
     private const ulong SevensFields = 0xFFUL << (4 * RedSeven);
 
     /// <summary>The count fields of the mixed trio 5, 6, 7.</summary>
@@ -273,13 +273,7 @@ public abstract class NineCellMachine
         var f = frame.AsSpan(0, 9);
         if (Avx2.IsSupported)
         {
-            // Cells 0 to 7 widened to 64-bit lanes, each lane's 1 shifted to its symbol's field, summed across.
-            var cells = Vector256.Create((ReadOnlySpan<int>)f);
-            var one = Vector256<ulong>.One;
-            var low = Avx2.ShiftLeftLogicalVariable(one, Avx2.ConvertToVector256Int64(cells.GetLower()).AsUInt64() << 2);
-            var high = Avx2.ShiftLeftLogicalVariable(one, Avx2.ConvertToVector256Int64(cells.GetUpper()).AsUInt64() << 2);
-            var sum = (low + high).GetLower() + (low + high).GetUpper();
-            return sum.GetElement(0) + sum.GetElement(1) + (1UL << (f[8] << 2));
+            return SymbolCounts(Vector256.Create((ReadOnlySpan<int>)f), f[8]);
         }
 
         // Summed as a tree rather than a chain, so the adds do not wait on each other.
@@ -288,6 +282,18 @@ public abstract class NineCellMachine
         var c = (1UL << (f[4] << 2)) + (1UL << (f[5] << 2));
         var d = (1UL << (f[6] << 2)) + (1UL << (f[7] << 2));
         return (a + b) + (c + d) + (1UL << (f[8] << 2));
+    }
+
+    /// <summary><see cref="SymbolCounts(int[])"/> of a frame whose cells 0 to 7 are <paramref name="cells"/> and cell 8 <paramref name="cell8"/> (AVX2 only).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    protected static ulong SymbolCounts(Vector256<int> cells, int cell8)
+    {
+        // Cells 0 to 7 widened to 64-bit lanes, each lane's 1 shifted to its symbol's field, summed across.
+        var one = Vector256<ulong>.One;
+        var low = Avx2.ShiftLeftLogicalVariable(one, Avx2.ConvertToVector256Int64(cells.GetLower()).AsUInt64() << 2);
+        var high = Avx2.ShiftLeftLogicalVariable(one, Avx2.ConvertToVector256Int64(cells.GetUpper()).AsUInt64() << 2);
+        var sum = (low + high).GetLower() + (low + high).GetUpper();
+        return sum.GetElement(0) + sum.GetElement(1) + (1UL << (cell8 << 2));
     }
 
     protected static int RedSevens(ulong counts) => (int)(counts >> (4 * RedSeven)) & 0xF;
@@ -420,7 +426,7 @@ public abstract class NineCellMachine
     }
 
     /// <summary>
-    /// The all-nine code of a frame with the symbol <paramref name="counts"/> of <see cref="SymbolCounts"/>
+    /// The all-nine code of a frame with the symbol <paramref name="counts"/> of <see cref="SymbolCounts(int[])"/>
     /// and first cell <paramref name="first"/>, 0 when there is none: codes 1 to 10 for nine equal symbols
     /// 0 to 9, <paramref name="allElevensCode"/> for nine 11s (0 where 11 does not count), then the mixed
     /// frames: 11 all sevens, 12 all of 5, 6, 7, 13 all of the low family given by its count fields.

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
 
 namespace Brivane.Machine;
@@ -14,11 +15,16 @@ public sealed partial class TbvMachine
     /// Returns the line and seven pay before the factor 10 (0 for an all-nine win).
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal long EvaluateFrame()
+    internal long EvaluateFrame() => EvaluateFrame(Vector256.Create((ReadOnlySpan<int>)RollFrame.AsSpan(0, 8)));
+
+    /// <summary><see cref="EvaluateFrame()"/> given the frame's cells 0 to 7 as they stand in <see cref="NineCellMachine.RollFrame"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal long EvaluateFrame(Vector256<int> cells)
     {
         var frame = RollFrame;
-        var counts = SymbolCounts(frame);
-        var code = AllNineCodeOf(counts, frame[0], AllElevensCode, LowFamilyFields);
+        var cell8 = frame[8];
+        var counts = Avx2.IsSupported ? SymbolCounts(cells, cell8) : SymbolCounts(frame);
+        var code = AllNineCodeOf(counts, cells.ToScalar(), AllElevensCode, LowFamilyFields);
 
         // The result arrays are fixed-length fields (10 entries), so their last entries are written unchecked.
         ref var win = ref MemoryMarshal.GetArrayDataReference(LineWin);
@@ -49,7 +55,7 @@ public sealed partial class TbvMachine
         var (betRed, betBlue) = (BetRed, BetBlue);
         var pay = Avx2.IsSupported
             ? LineRules.Main.ScoreBothColoursAvx2(
-                ref MemoryMarshal.GetArrayDataReference(RollFrame), betRed, betBlue, ref win, ref types, ref winBlue, ref typesBlue, ref MemoryMarshal.GetArrayDataReference(Rate_Line))
+                cells, cell8, betRed, betBlue, ref win, ref types, ref winBlue, ref typesBlue, ref MemoryMarshal.GetArrayDataReference(Rate_Line))
             : LineRules.Main.ScoreBothColours(RollFrame, betRed, betBlue, LineWin, LineWinType, LineWin_B, LineWinType_B, Rate_Line);
         return pay + ((long)SevensOf(RedSevens(counts), BlueSevens(counts)) * (betRed + betBlue));
     }

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 using Brivane.Platform;
 
 namespace Brivane.Machine;
@@ -105,23 +106,27 @@ public sealed partial class TbvMachine : NineCellMachine
     {
         var fullFrame = TryFullFrame(ref random, chanceIn500: 6, AllEightSymbols);
         RaiseWinLoseRate();
-        if (!fullFrame)
+        Vector256<int> cells;
+        if (!fullFrame && random.Range(0, 100) >= WinLose_Rate)
         {
-            if (random.Range(0, 100) < WinLose_Rate)
+            // The ordinary frame hands its cells to the evaluation as they are drawn.
+            cells = random.PickFrame(FinList_02, RollFrame.AsSpan(0, 9));
+        }
+        else
+        {
+            if (!fullFrame)
             {
                 // Drawn on a copy, so that the spin's own source is never passed by reference.
                 var rare = random;
                 Get_NoWin_Roll_Frame(ref rare);
                 random = rare;
             }
-            else
-            {
-                random.Pick(FinList_02, RollFrame.AsSpan(0, 9));
-            }
+
+            cells = Vector256.Create((ReadOnlySpan<int>)RollFrame.AsSpan(0, 8));
         }
 
         random.Finish();
-        PayMainSpin(EvaluateFrame());
+        PayMainSpin(EvaluateFrame(cells));
     }
 
     /// <summary>One spin of bonus game I: its own symbol list and pay step; the counters are untouched.</summary>
