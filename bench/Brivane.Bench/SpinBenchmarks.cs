@@ -6,9 +6,9 @@ using Brivane.SecondMachine;
 namespace Brivane.Bench;
 
 /// <summary>
-/// A main spin (draw and evaluation) against drawing the same number of random integers alone, both on
-/// the same generator and the same way: the machine draws through the sealed <see cref="Xoshiro256Random"/>
-/// directly when that is its source, so the draws alone do too. The draw count per spin is measured, not
+/// A main spin (draw and evaluation) against drawing the same number of random integers alone on the same
+/// generator: one <see cref="Xoshiro256Random.Range"/> call per draw (the baseline, as any caller draws), and
+/// on a run with the state in registers (<see cref="Xoshiro256Run"/>), as the spin itself now draws. The draw count per spin is measured, not
 /// assumed: 12 on the ordinary path, more on a losing frame, fewer on the all-nine and all-eight spins.
 /// Nothing but that generator ever draws in the process, as in the simulator.
 /// </summary>
@@ -41,6 +41,24 @@ public class SpinBenchmarks
             sum += random.Range(0, 43);
         }
 
+        return sum;
+    }
+
+    /// <summary>
+    /// The same draws on a run of the generator, its state in registers: how the spin itself now draws. The
+    /// honest measure of what a spin's draws cost; the ratio to it is the evaluation's share.
+    /// </summary>
+    [Benchmark(OperationsPerInvoke = SpinsPerInvoke)]
+    public int DrawsInRegisters()
+    {
+        var run = new Xoshiro256Run(random);
+        var sum = 0;
+        for (var i = 0; i < drawsPerInvoke; i++)
+        {
+            sum += run.Range(0, 43);
+        }
+
+        run.Finish();
         return sum;
     }
 
