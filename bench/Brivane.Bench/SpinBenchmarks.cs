@@ -8,9 +8,9 @@ namespace Brivane.Bench;
 /// <summary>
 /// A main spin (draw and evaluation) against drawing the same number of random integers alone on the same
 /// generator: one <see cref="Xoshiro256Random.Range"/> call per draw (the baseline, as any caller draws), and
-/// on a run with the state in registers (<see cref="Xoshiro256Run"/>), as the spin itself now draws. The draw count per spin is measured, not
-/// assumed: 12 on the ordinary path, more on a losing frame, fewer on the all-nine and all-eight spins.
-/// Nothing but that generator ever draws in the process, as in the simulator.
+/// on a run with the state in registers (<see cref="Xoshiro256Run"/>), as the spin itself now draws. The
+/// draw count per spin is measured, not assumed: 12 on the ordinary path, more on a losing frame, fewer on
+/// the all-nine and all-eight spins. Nothing but that generator ever draws in the process, as in the simulator.
 /// </summary>
 [MemoryDiagnoser]
 public class SpinBenchmarks

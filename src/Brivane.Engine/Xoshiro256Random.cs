@@ -23,8 +23,10 @@ public sealed class Xoshiro256Random : IRandom
     {
         Seed = seed;
         var x = seed;
-        var (a, b, c, d) = (SplitMix64(ref x), SplitMix64(ref x), SplitMix64(ref x), SplitMix64(ref x));
-        (s0, s1, s2, s3) = (a, b, c, d);
+        s0 = SplitMix64(ref x);
+        s1 = SplitMix64(ref x);
+        s2 = SplitMix64(ref x);
+        s3 = SplitMix64(ref x);
     }
 
     /// <summary>The generator's state, to draw on a copy held in registers and put back (a run of draws in one place).</summary>

@@ -10,7 +10,7 @@ namespace Brivane.Platform;
 /// out with <see cref="Xoshiro256Random.State"/>, draw on the copy, and put it back. Every draw gives what
 /// the generator itself would give from the same state.
 /// </summary>
-public struct Xoshiro256State : IRandom, IXoshiroSteps
+public struct Xoshiro256State : IXoshiroSteps
 {
     private ulong a, b, c, d;
 

@@ -9,7 +9,7 @@ namespace Brivane.Machine;
 /// <summary>
 /// What both slot machines share: the nine-cell frame, its frame generators, the counters that force
 /// the all-nine and all-eight spins, the all-nine test and the count of sevens. Cells are laid out top
-/// row 3 4 5, middle row 0 1 2, bottom row 6 7 8. Every random draw is a separate call, in a fixed order.
+/// row 3 4 5, middle row 0 1 2, bottom row 6 7 8. Every random draw is made in a fixed order.
 /// </summary>
 public abstract partial class NineCellMachine
 {
