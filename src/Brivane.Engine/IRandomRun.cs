@@ -9,7 +9,7 @@ public interface IRandomRun : IRandom
     /// <see cref="IRandom.Pick"/> into a frame of nine cells; returns the first eight as a vector, so that a
     /// reader need not load them back.
     /// </summary>
-    Vector256<int> PickFrame(ReadOnlySpan<int> list, Span<int> frame);
+    Vector256<int> PickFrame(ReadOnlySpan<int> list, Span<int> frame, out int lastCell);
 
     /// <summary>Puts the source's state back where its next draws will find it.</summary>
     void Finish();

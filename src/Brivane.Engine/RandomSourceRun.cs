@@ -13,9 +13,10 @@ public readonly struct RandomSourceRun(IRandom source) : IRandomRun
     public void Pick(ReadOnlySpan<int> list, Span<int> into) => source.Pick(list, into);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public Vector256<int> PickFrame(ReadOnlySpan<int> list, Span<int> frame)
+    public Vector256<int> PickFrame(ReadOnlySpan<int> list, Span<int> frame, out int lastCell)
     {
         source.Pick(list, frame);
+        lastCell = frame[8];
         return Vector256.Create((ReadOnlySpan<int>)frame);
     }
 

@@ -26,7 +26,7 @@ public struct Xoshiro256Run : IRandomRun
     public void Pick(ReadOnlySpan<int> list, Span<int> into) => state.Pick(list, into);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public Vector256<int> PickFrame(ReadOnlySpan<int> list, Span<int> frame) => state.PickFrame(list, frame);
+    public Vector256<int> PickFrame(ReadOnlySpan<int> list, Span<int> frame, out int lastCell) => state.PickFrame(list, frame, out lastCell);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly void Finish()

@@ -101,7 +101,7 @@ public struct Xoshiro256State : IXoshiroSteps
             return;
         }
 
-        PickFrame(list, into);
+        PickFrame(list, into, out _);
     }
 
     /// <summary>
@@ -109,11 +109,12 @@ public struct Xoshiro256State : IXoshiroSteps
     /// they are written.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public Vector256<int> PickFrame(ReadOnlySpan<int> list, Span<int> frame)
+    public Vector256<int> PickFrame(ReadOnlySpan<int> list, Span<int> frame, out int lastCell)
     {
         if (frame.Length != 9 || list.IsEmpty || !Vector256.IsHardwareAccelerated)
         {
             this = PickOneByOne(this, list, frame);
+            lastCell = frame[8];
             return Vector256.Create((ReadOnlySpan<int>)frame);
         }
 
@@ -138,12 +139,14 @@ public struct Xoshiro256State : IXoshiroSteps
         Unsafe.Add(ref cells, 8) = last;
         if ((long)rejectWatch >= 0)
         {
+            lastCell = last;
             return eight;
         }
 
         // A draw that Range might reject came up (about 1 in 10^8): the run is made again draw by draw from
         // the state before it.
         this = PickOneByOne(before, list, frame);
+        lastCell = Unsafe.Add(ref cells, 8);
         return Vector256.LoadUnsafe(ref cells);
     }
 

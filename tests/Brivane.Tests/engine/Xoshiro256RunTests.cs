@@ -59,11 +59,12 @@ public sealed class Xoshiro256RunTests
         var handed = new int[9];
         var twin = state;
         state.Pick(list, frame);
-        var cells = twin.PickFrame(list, handed);
+        var cells = twin.PickFrame(list, handed, out var lastCell);
 
         Assert.Equal(Enumerable.Range(0, 9).Select(_ => list[plain.Range(0, list.Length)]), frame);
         Assert.Equal(frame, handed);
         Assert.Equal(frame[..8], Enumerable.Range(0, 8).Select(i => cells.GetElement(i)));
+        Assert.Equal(frame[8], lastCell);
         Assert.Equal(state, twin);
         Assert.Equal(plain.NextUInt64(), state.NextUInt64());
     }
@@ -85,12 +86,13 @@ public sealed class Xoshiro256RunTests
         run.Pick([10, 11, 12, 13, 14], cells);
         var drawn = run.Range(0, 2);
         var frame = new int[9];
-        var handed = run.PickFrame(Enumerable.Range(20, 9).ToArray(), frame);
+        var handed = run.PickFrame(Enumerable.Range(20, 9).ToArray(), frame, out var lastCell);
         run.Finish();
 
         Assert.Equal([14, 10, 12], cells);
         Assert.Equal(1, drawn);
         Assert.Equal(frame[..8], Enumerable.Range(0, 8).Select(i => handed.GetElement(i)));
+        Assert.Equal(frame[8], lastCell);
         Assert.Equal([(0, 5), (0, 5), (0, 5), (0, 2), (0, 9), (0, 9), (0, 9), (0, 9), (0, 9), (0, 9), (0, 9), (0, 9), (0, 9)], scripted.Asked);
     }
 

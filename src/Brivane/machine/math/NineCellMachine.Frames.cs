@@ -6,17 +6,14 @@ namespace Brivane.Machine;
 /// <summary>The frames a spin draws: ordinary, losing, all-nine and all-eight, and the spin's choice of draw source.</summary>
 public abstract partial class NineCellMachine
 {
-    /// <summary>Losing-frame cells that take the six drawn values; cell 4 is visited twice.</summary>
-    private static readonly int[] NoWinCellsA = [0, 4, 6, 3, 5, 4];
+    /// <summary>
+    /// Losing-frame cells that take the six drawn values; cell 4 is visited twice. Listed twice over, so
+    /// that six cells from any start in the first six wrap round without a test.
+    /// </summary>
+    private static readonly int[] NoWinCellsA = [0, 4, 6, 3, 5, 4, 0, 4, 6, 3, 5, 4];
 
-    /// <summary>Losing-frame cells that take 0 and then three low values.</summary>
-    private static readonly int[] NoWinCellsB = [1, 2, 7, 8, 1, 2, 7, 8];
-
-    /// <summary>The ranges of the six draws along list A: 1-2, 3-4, 5-7, a seven, 1-2, 5-7.</summary>
-    private static readonly (int Min, int Max)[] NoWinDrawsA = [(1, 3), (3, 5), (5, 8), (8, 10), (1, 3), (5, 8)];
-
-    /// <summary>The ranges of the three draws along list B after its fixed 0.</summary>
-    private static readonly (int Min, int Max)[] NoWinDrawsB = [(3, 5), (0, 2), (1, 5)];
+    /// <summary>Losing-frame cells that take 0 and then three low values, from a start in the first eight.</summary>
+    private static readonly int[] NoWinCellsB = [1, 2, 7, 8, 1, 2, 7, 8, 1, 2, 7];
 
     /// <summary>One paid spin of the machine: the frame drawn, scored and paid into <see cref="WinScoreNum"/>.</summary>
     public void Get_RollFrame()
@@ -91,29 +88,33 @@ public abstract partial class NineCellMachine
         Get_NoWin_Roll_Frame(ref random);
     }
 
-    /// <summary><see cref="Get_NoWin_Roll_Frame()"/> drawing from <paramref name="random"/>.</summary>
+    /// <summary>
+    /// <see cref="Get_NoWin_Roll_Frame()"/> drawing from <paramref name="random"/>. Out of line and on a
+    /// copy of the source, so that a run of draws keeps its state in registers here too.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
     protected void Get_NoWin_Roll_Frame<TRandom>(ref TRandom random)
         where TRandom : IRandom
     {
-        var frame = RollFrame;
-        var cellsA = NoWinCellsA;
-        var drawsA = NoWinDrawsA;
-        var a = random.Range(0, cellsA.Length);
-        for (var step = 0; step < drawsA.Length; step++)
-        {
-            frame[cellsA[a]] = random.Range(drawsA[step].Min, drawsA[step].Max);
-            a = a + 1 == cellsA.Length ? 0 : a + 1;
-        }
+        var run = random;
+        var frame = RollFrame.AsSpan(0, 9);
 
-        var cellsB = NoWinCellsB;
-        var drawsB = NoWinDrawsB;
-        var b = random.Range(0, cellsB.Length);
-        frame[cellsB[b]] = 0;
-        for (var step = 0; step < drawsB.Length; step++)
-        {
-            b = b + 1 == cellsB.Length ? 0 : b + 1;
-            frame[cellsB[b]] = random.Range(drawsB[step].Min, drawsB[step].Max);
-        }
+        // Six values walk list A from a drawn start: 1-2, 3-4, 5-7, a seven, 1-2, 5-7.
+        var cellsA = NoWinCellsA.AsSpan(run.Range(0, NoWinCellsA.Length / 2), 6);
+        frame[cellsA[0]] = run.Range(1, 3);
+        frame[cellsA[1]] = run.Range(3, 5);
+        frame[cellsA[2]] = run.Range(5, 8);
+        frame[cellsA[3]] = run.Range(8, 10);
+        frame[cellsA[4]] = run.Range(1, 3);
+        frame[cellsA[5]] = run.Range(5, 8);
+
+        // Then 0 and three low values walk list B from a drawn start: 3-4, 0-1, 1-4.
+        var cellsB = NoWinCellsB.AsSpan(run.Range(0, 8), 4);
+        frame[cellsB[0]] = 0;
+        frame[cellsB[1]] = run.Range(3, 5);
+        frame[cellsB[2]] = run.Range(0, 2);
+        frame[cellsB[3]] = run.Range(1, 5);
+        random = run;
     }
 
     /// <summary>

@@ -238,13 +238,14 @@ public abstract partial class NineCellMachine
             return;
         }
 
-        var frame = RollFrame;
-        for (var i = 0; i < 9; i++)
+        // Without branches: which cells hold a seven of a random frame cannot be predicted.
+        var frame = RollFrame.AsSpan(0, 9);
+        var marks = Roll_Win.AsSpan(0, 9);
+        var width = (uint)(last - first);
+        for (var i = 0; i < frame.Length; i++)
         {
-            if (frame[i] >= first && frame[i] <= last)
-            {
-                Roll_Win[i] = 1;
-            }
+            var keep = ((uint)(frame[i] - first) <= width ? 1 : 0) - 1;
+            marks[i] = (marks[i] & keep) | (1 & ~keep);
         }
 
         IsAny7 = true;

@@ -15,16 +15,15 @@ public sealed partial class TbvMachine
     /// Returns the line and seven pay before the factor 10 (0 for an all-nine win).
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal long EvaluateFrame() => EvaluateFrame(Vector256.Create((ReadOnlySpan<int>)RollFrame.AsSpan(0, 8)));
+    internal long EvaluateFrame() => EvaluateFrame(Vector256.Create((ReadOnlySpan<int>)RollFrame.AsSpan(0, 8)), RollFrame[8], out _);
 
     /// <summary><see cref="EvaluateFrame()"/> given the frame's cells 0 to 7 as they stand in <see cref="NineCellMachine.RollFrame"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal long EvaluateFrame(Vector256<int> cells)
+    internal long EvaluateFrame(Vector256<int> cells, int cell8, out int code)
     {
         var frame = RollFrame;
-        var cell8 = frame[8];
         var counts = Avx2.IsSupported ? SymbolCounts(cells, cell8) : SymbolCounts(frame);
-        var code = AllNineCodeOf(counts, cells.ToScalar(), AllElevensCode, LowFamilyFields);
+        code = AllNineCodeOf(counts, cells.ToScalar(), AllElevensCode, LowFamilyFields);
 
         // The result arrays are fixed-length fields (10 entries), so their last entries are written unchecked.
         ref var win = ref MemoryMarshal.GetArrayDataReference(LineWin);

@@ -107,10 +107,11 @@ public sealed partial class TbvMachine : NineCellMachine
         var fullFrame = TryFullFrame(ref random, chanceIn500: 6, AllEightSymbols);
         RaiseWinLoseRate();
         Vector256<int> cells;
+        int cell8;
         if (!fullFrame && random.Range(0, 100) >= WinLose_Rate)
         {
             // The ordinary frame hands its cells to the evaluation as they are drawn.
-            cells = random.PickFrame(FinList_02, RollFrame.AsSpan(0, 9));
+            cells = random.PickFrame(FinList_02, RollFrame.AsSpan(0, 9), out cell8);
         }
         else
         {
@@ -123,10 +124,12 @@ public sealed partial class TbvMachine : NineCellMachine
             }
 
             cells = Vector256.Create((ReadOnlySpan<int>)RollFrame.AsSpan(0, 8));
+            cell8 = RollFrame[8];
         }
 
         random.Finish();
-        PayMainSpin(EvaluateFrame(cells));
+        var pay = EvaluateFrame(cells, cell8, out var code);
+        PayMainSpin(pay, code);
     }
 
     /// <summary>One spin of bonus game I: its own symbol list and pay step; the counters are untouched.</summary>
@@ -195,11 +198,13 @@ public sealed partial class TbvMachine : NineCellMachine
     public void Get_Bonus02_Score() => Bonus02_Win = PayBonusSpin(LineAndSevenPay());
 
     /// <summary>The main spin's pay step, given the line and seven pay before the factor 10.</summary>
-    internal void PayMainSpin(long linesAndSevens)
+    internal void PayMainSpin(long linesAndSevens) => PayMainSpin(linesAndSevens, LineWin[9]);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void PayMainSpin(long linesAndSevens, int code)
     {
         var totalBet = BetRed + BetBlue;
         TotalBet = totalBet;
-        var code = LineWin[9];
         var big = code > 0;
         IsBigWin = big;
         long allNine = big ? totalBet * Rate_All[code - 1] * 8 : 0;
