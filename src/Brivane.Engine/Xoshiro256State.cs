@@ -38,14 +38,14 @@ public struct Xoshiro256State : IXoshiroSteps
     }
 
     /// <summary>
-    /// The list entry at the next draw's index in [0, <paramref name="span"/>), the list's length; a draw that
-    /// <see cref="Range"/> might reject turns <paramref name="rejectWatch"/> negative.
+    /// The list entry at the next draw's index in [0, <paramref name="span"/>), the list's length, and the
+    /// low half of the draw's product, by which <see cref="Range"/> decides whether to reject it.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private int Next(ref int first, ulong span, ref ulong rejectWatch)
+    private int Next(ref int first, ulong span, out uint lowHalf)
     {
         var m = (NextUInt64() >> 32) * span;
-        rejectWatch |= (ulong)(uint)m - span;
+        lowHalf = (uint)m;
 
         // m >> 32 is below span whatever the draw: no check is needed.
         return Unsafe.Add(ref first, (nint)(m >> 32));
@@ -120,24 +120,35 @@ public struct Xoshiro256State : IXoshiroSteps
 
         var before = this;
 
-        // Negative once a draw's low half fell below the list's length, the only draws Range might reject.
-        var rejectWatch = 0UL;
+        // Each draw's cell and the low half of its product go into vectors side by side; one test of the low
+        // halves afterwards finds a draw that Range might reject, which is cheaper than a test per draw.
         ref var first = ref MemoryMarshal.GetReference(list);
         ulong span = (uint)list.Length;
-        var low = Vector128.CreateScalarUnsafe(Next(ref first, span, ref rejectWatch));
-        low = low.WithElement(1, Next(ref first, span, ref rejectWatch));
-        low = low.WithElement(2, Next(ref first, span, ref rejectWatch));
-        low = low.WithElement(3, Next(ref first, span, ref rejectWatch));
-        var high = Vector128.CreateScalarUnsafe(Next(ref first, span, ref rejectWatch));
-        high = high.WithElement(1, Next(ref first, span, ref rejectWatch));
-        high = high.WithElement(2, Next(ref first, span, ref rejectWatch));
-        high = high.WithElement(3, Next(ref first, span, ref rejectWatch));
-        var last = Next(ref first, span, ref rejectWatch);
+        var low = Vector128.CreateScalarUnsafe(Next(ref first, span, out var half));
+        var lowHalves = Vector128.CreateScalarUnsafe(half);
+        low = low.WithElement(1, Next(ref first, span, out half));
+        lowHalves = lowHalves.WithElement(1, half);
+        low = low.WithElement(2, Next(ref first, span, out half));
+        lowHalves = lowHalves.WithElement(2, half);
+        low = low.WithElement(3, Next(ref first, span, out half));
+        lowHalves = lowHalves.WithElement(3, half);
+        var high = Vector128.CreateScalarUnsafe(Next(ref first, span, out half));
+        var highHalves = Vector128.CreateScalarUnsafe(half);
+        high = high.WithElement(1, Next(ref first, span, out half));
+        highHalves = highHalves.WithElement(1, half);
+        high = high.WithElement(2, Next(ref first, span, out half));
+        highHalves = highHalves.WithElement(2, half);
+        high = high.WithElement(3, Next(ref first, span, out half));
+        highHalves = highHalves.WithElement(3, half);
+        var last = Next(ref first, span, out var lastHalf);
         ref var cells = ref MemoryMarshal.GetReference(frame);
         var eight = Vector256.Create(low, high);
         eight.StoreUnsafe(ref cells);
         Unsafe.Add(ref cells, 8) = last;
-        if ((long)rejectWatch >= 0)
+
+        // A low half below the span is one at most span - 1: its minimum with span - 1 is itself.
+        var halves = Vector256.Create(lowHalves, highHalves);
+        if (lastHalf >= span && !Vector256.EqualsAny(Vector256.Min(halves, Vector256.Create((uint)span - 1)), halves))
         {
             lastCell = last;
             return eight;
