@@ -185,13 +185,14 @@ public abstract partial class NineCellMachine
     protected static int BlueSevens(ulong counts) => (int)(counts >> (4 * BlueSeven)) & 0xF;
 
     /// <summary>
-    /// The seven counters set to 0, the seven check and the seven pay rate in one step, for a frame with
+    /// The seven counters set to 0, the seven check and the seven pay in one step, for a frame with
     /// <paramref name="red"/> red and <paramref name="blue"/> blue sevens: the same as
-    /// <see cref="ClearSevenCounts"/>, <see cref="AddSevens"/> and <see cref="SevenPayRate"/>. Fewer than two
-    /// sevens, the common frame, is settled by one test.
+    /// <see cref="ClearSevenCounts"/>, <see cref="AddSevens"/> and <see cref="SevenPayRate"/> times
+    /// <paramref name="totalBet"/>. Fewer than two sevens, the common frame, is settled by one test and
+    /// multiplies nothing.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    protected int SevensOf(int red, int blue)
+    protected long SevenPayOf(int red, int blue, int totalBet)
     {
         if (red + blue < 2)
         {
@@ -204,7 +205,7 @@ public abstract partial class NineCellMachine
 
         ClearSevenCounts();
         AddSevens(red, blue);
-        return SevenPayRate(Red7_PayRate, Blue7_PayRate, Any7_PayRate);
+        return (long)SevenPayRate(Red7_PayRate, Blue7_PayRate, Any7_PayRate) * totalBet;
     }
 
     /// <summary>The seven check once the frame's red and blue sevens are counted.</summary>

@@ -56,6 +56,6 @@ public sealed partial class TbvMachine
             ? LineRules.Main.ScoreBothColoursAvx2(
                 cells, cell8, betRed, betBlue, ref win, ref types, ref winBlue, ref typesBlue, ref MemoryMarshal.GetArrayDataReference(Rate_Line))
             : LineRules.Main.ScoreBothColours(RollFrame, betRed, betBlue, LineWin, LineWinType, LineWin_B, LineWinType_B, Rate_Line);
-        return pay + ((long)SevensOf(RedSevens(counts), BlueSevens(counts)) * (betRed + betBlue));
+        return pay + SevenPayOf(RedSevens(counts), BlueSevens(counts), betRed + betBlue);
     }
 }
