@@ -34,7 +34,9 @@ public sealed class Xoshiro256RunTests
 
     [Theory]
     [InlineData(0)]
+    [InlineData(3)]
     [InlineData(4)]
+    [InlineData(7)]
     [InlineData(8)]
     public void A_rejected_draw_inside_a_frame_of_nine_is_drawn_again_as_one_range_per_cell_would(int rejectedCell)
     {
