@@ -51,6 +51,21 @@ public struct Xoshiro256State : IXoshiroSteps
         return Unsafe.Add(ref first, (nint)(m >> 32));
     }
 
+    /// <summary>Four draws of <see cref="Next"/> in a row: their entries, and their low halves beside them.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Vector128<int> NextFour(ref int first, ulong span, out Vector128<uint> lowHalves)
+    {
+        var cells = Vector128.CreateScalarUnsafe(Next(ref first, span, out var half));
+        lowHalves = Vector128.CreateScalarUnsafe(half);
+        cells = cells.WithElement(1, Next(ref first, span, out half));
+        lowHalves = lowHalves.WithElement(1, half);
+        cells = cells.WithElement(2, Next(ref first, span, out half));
+        lowHalves = lowHalves.WithElement(2, half);
+        cells = cells.WithElement(3, Next(ref first, span, out half));
+        lowHalves = lowHalves.WithElement(3, half);
+        return cells;
+    }
+
     /// <summary>A uniform integer in [<paramref name="minInclusive"/>, <paramref name="maxExclusive"/>), by Lemire's multiply-and-reject.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int Range(int minInclusive, int maxExclusive) => Range(ref this, minInclusive, maxExclusive);
@@ -124,22 +139,8 @@ public struct Xoshiro256State : IXoshiroSteps
         // halves afterwards finds a draw that Range might reject, which is cheaper than a test per draw.
         ref var first = ref MemoryMarshal.GetReference(list);
         ulong span = (uint)list.Length;
-        var low = Vector128.CreateScalarUnsafe(Next(ref first, span, out var half));
-        var lowHalves = Vector128.CreateScalarUnsafe(half);
-        low = low.WithElement(1, Next(ref first, span, out half));
-        lowHalves = lowHalves.WithElement(1, half);
-        low = low.WithElement(2, Next(ref first, span, out half));
-        lowHalves = lowHalves.WithElement(2, half);
-        low = low.WithElement(3, Next(ref first, span, out half));
-        lowHalves = lowHalves.WithElement(3, half);
-        var high = Vector128.CreateScalarUnsafe(Next(ref first, span, out half));
-        var highHalves = Vector128.CreateScalarUnsafe(half);
-        high = high.WithElement(1, Next(ref first, span, out half));
-        highHalves = highHalves.WithElement(1, half);
-        high = high.WithElement(2, Next(ref first, span, out half));
-        highHalves = highHalves.WithElement(2, half);
-        high = high.WithElement(3, Next(ref first, span, out half));
-        highHalves = highHalves.WithElement(3, half);
+        var low = NextFour(ref first, span, out var lowHalves);
+        var high = NextFour(ref first, span, out var highHalves);
         var last = Next(ref first, span, out var lastHalf);
         ref var cells = ref MemoryMarshal.GetReference(frame);
         var eight = Vector256.Create(low, high);
