@@ -239,14 +239,15 @@ public abstract partial class NineCellMachine
             return;
         }
 
-        // Without branches: which cells hold a seven of a random frame cannot be predicted.
+        // Without branches: which cells hold a seven of a random frame cannot be predicted. A cell in the
+        // paying group is marked 1; any other keeps its mark (all ones in keepMark, else 0).
         var frame = RollFrame.AsSpan(0, 9);
         var marks = Roll_Win.AsSpan(0, 9);
         var width = (uint)(last - first);
         for (var i = 0; i < frame.Length; i++)
         {
-            var keep = ((uint)(frame[i] - first) <= width ? 1 : 0) - 1;
-            marks[i] = (marks[i] & keep) | (1 & ~keep);
+            var keepMark = ((uint)(frame[i] - first) <= width ? 1 : 0) - 1;
+            marks[i] = (marks[i] & keepMark) | (1 & ~keepMark);
         }
 
         IsAny7 = true;

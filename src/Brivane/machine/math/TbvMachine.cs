@@ -200,6 +200,7 @@ public sealed partial class TbvMachine : NineCellMachine
     /// <summary>The main spin's pay step, given the line and seven pay before the factor 10.</summary>
     internal void PayMainSpin(long linesAndSevens) => PayMainSpin(linesAndSevens, LineWin[9]);
 
+    /// <summary><see cref="PayMainSpin(long)"/> with the frame's all-nine <paramref name="code"/> in hand.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void PayMainSpin(long linesAndSevens, int code)
     {
