@@ -16,7 +16,7 @@ public sealed class LmnMachine : NineCellMachine
     private const ulong LowFamilyFields = 0xFFFFUL;
 
     /// <summary>Cells 0 to 7 of an all-eight spin take any symbol 0 to 9.</summary>
-    private static readonly int[] AllEightSymbols = [0, 1, 2, 3, 4, 5, 6, 7, 8, 9];
+    protected override ReadOnlySpan<int> AllEightSymbols => [0, 1, 2, 3, 4, 5, 6, 7, 8, 9];
 
     /// <summary>The pool values a paid jackpot starts again from.</summary>
     public const long JpAllRestart = 1288;
@@ -92,7 +92,7 @@ public sealed class LmnMachine : NineCellMachine
     private void Spin<TRandom>(TRandom random)
         where TRandom : IRandomRun
     {
-        var fullFrame = TryFullFrame(ref random, chanceIn500: 3, AllEightSymbols);
+        var fullFrame = TryFullFrame(ref random, chanceIn500: 3);
         if (!fullFrame)
         {
             if (random.Range(0, 100) < 5)

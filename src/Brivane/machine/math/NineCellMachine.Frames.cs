@@ -15,6 +15,9 @@ public abstract partial class NineCellMachine
     /// <summary>Losing-frame cells that take 0 and then three low values, from a start in the first eight.</summary>
     private static readonly int[] NoWinCellsB = [1, 2, 7, 8, 1, 2, 7, 8, 1, 2, 7];
 
+    /// <summary>The symbols an all-eight spin draws from: a property, read only on that spin and not loaded on every other.</summary>
+    protected abstract ReadOnlySpan<int> AllEightSymbols { get; }
+
     /// <summary>One paid spin of the machine: the frame drawn, scored and paid into <see cref="WinScoreNum"/>.</summary>
     public void Get_RollFrame()
     {
@@ -119,11 +122,11 @@ public abstract partial class NineCellMachine
 
     /// <summary>
     /// The all-nine spin (<see cref="TryAllNineSpin"/>) or, without it, the all-eight spin when due
-    /// (<see cref="IsAllEightDue"/>): cells 0 to 7 take an entry of <paramref name="allEightSymbols"/> drawn
+    /// (<see cref="IsAllEightDue"/>): cells 0 to 7 take an entry of <see cref="AllEightSymbols"/> drawn
     /// uniformly, cell 8 a draw in [0, 10). Counts the spin towards both counters; true when either made the frame.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    protected bool TryFullFrame<TRandom>(ref TRandom random, int chanceIn500, int[] allEightSymbols)
+    protected bool TryFullFrame<TRandom>(ref TRandom random, int chanceIn500)
         where TRandom : IRandom
     {
         var fullFrame = TryAllNineSpin(ref random, chanceIn500);
@@ -136,7 +139,8 @@ public abstract partial class NineCellMachine
         // The rare path draws on a copy, so that the spin's own source is never passed by reference and can
         // stay in registers.
         var rare = random;
-        Get_All_Fin8(ref rare, allEightSymbols[rare.Range(0, allEightSymbols.Length)]);
+        var symbols = AllEightSymbols;
+        Get_All_Fin8(ref rare, symbols[rare.Range(0, symbols.Length)]);
         random = rare;
         No_All8Cnt = 0;
         return true;

@@ -11,7 +11,7 @@ namespace Brivane.Machine;
 /// the all-nine and all-eight spins, the all-nine test and the count of sevens. Cells are laid out top
 /// row 3 4 5, middle row 0 1 2, bottom row 6 7 8. Every random draw is made in a fixed order.
 /// </summary>
-public abstract partial class NineCellMachine
+public abstract unsafe partial class NineCellMachine
 {
     private const int RedSeven = 8;
     private const int BlueSeven = 9;
@@ -30,6 +30,9 @@ public abstract partial class NineCellMachine
     /// </summary>
     private readonly Xoshiro256Random? xoshiro;
 
+    /// <summary>The first entries of the pinned arrays of the same names, which the spin writes or reads on every frame.</summary>
+    private protected readonly int* RollFrameData, RollWinData, LineWinData, LineWinTypeData, RateLineData;
+
     /// <summary>A machine drawing from <paramref name="random"/> and paying by its own tables.</summary>
     /// <param name="random">The machine's random source.</param>
     /// <param name="rateLine">The line pay per line type (<see cref="Rate_Line"/>).</param>
@@ -47,11 +50,16 @@ public abstract partial class NineCellMachine
     {
         Rng = random;
         xoshiro = random as Xoshiro256Random;
-        Rate_Line = rateLine;
+        Rate_Line = PinnedInts.CopyOf(rateLine);
         Rate_All = rateAll;
         Blue7_PayRate = blue7PayRate;
         Red7_PayRate = red7PayRate;
         Any7_PayRate = any7PayRate;
+        RollFrameData = PinnedInts.DataOf(RollFrame);
+        RollWinData = PinnedInts.DataOf(Roll_Win);
+        LineWinData = PinnedInts.DataOf(LineWin);
+        LineWinTypeData = PinnedInts.DataOf(LineWinType);
+        RateLineData = PinnedInts.DataOf(Rate_Line);
     }
 
     /// <summary>The machine credit while its play screen is open (the main machine's win-lose rate reads it).</summary>
@@ -61,16 +69,16 @@ public abstract partial class NineCellMachine
     public long WinScoreNum;
 
     /// <summary>The frame: nine symbol codes, cells 0 to 8.</summary>
-    public readonly int[] RollFrame = new int[9];
+    public readonly int[] RollFrame = PinnedInts.Allocate(9);
 
     /// <summary>Per cell, 1 when the cell belongs to an all-nine win or to a paying group of sevens.</summary>
-    public readonly int[] Roll_Win = new int[9];
+    public readonly int[] Roll_Win = PinnedInts.Allocate(9);
 
     /// <summary>Entries 0 to 7: 1 when line i won; entry 9: the all-nine code (0 = none); entry 8 unused.</summary>
-    public readonly int[] LineWin = new int[10];
+    public readonly int[] LineWin = PinnedInts.Allocate(10);
 
     /// <summary>Entries 0 to 7: the line type of line i, meaningful only where <see cref="LineWin"/> is 1.</summary>
-    public readonly int[] LineWinType = new int[10];
+    public readonly int[] LineWinType = PinnedInts.Allocate(10);
 
     public int Blue7_Cnt;
 
@@ -116,7 +124,7 @@ public abstract partial class NineCellMachine
     /// <summary>The last scored spin was an all-nine win (the second machine's scoring only clears it).</summary>
     public bool IsBigWin;
 
-    /// <summary>Line pay per line type.</summary>
+    /// <summary>Line pay per line type (a copy of the table the machine was made with).</summary>
     public readonly int[] Rate_Line;
 
     /// <summary>All-nine pay per all-nine code − 1.</summary>
@@ -299,7 +307,7 @@ public abstract partial class NineCellMachine
     {
         // Roll_Win is a fixed-length field of 9 entries: two overlapping vectors of 8 cover it, unchecked.
         var mark = Vector256.Create(win ? 1 : 0);
-        ref var cells = ref MemoryMarshal.GetArrayDataReference(Roll_Win);
+        ref var cells = ref *RollWinData;
         mark.StoreUnsafe(ref cells);
         mark.StoreUnsafe(ref cells, 1);
     }

@@ -9,21 +9,30 @@ namespace Brivane.Machine;
 /// is the game's class-wide view of one of these; the par-sheet simulator runs one per worker thread.
 /// A spin allocates nothing: every result array is cleared in place.
 /// </summary>
-public sealed partial class TbvMachine : NineCellMachine
+public sealed unsafe partial class TbvMachine : NineCellMachine
 {
     /// <summary>The count fields of the low family {0, 1, 2, 4} of the mixed all-nine code 13.</summary>
     private const ulong LowFamilyFields = 0xF0FFFUL;
+
+    /// <summary>
+    /// The length of <see cref="FinList_02"/>, which the compiler holds its initializer to; a constant, so
+    /// that the spin's draws from it multiply by a constant and need no test for an empty list.
+    /// </summary>
+    private const int OrdinaryListLength = 43;
 
     /// <summary>The all-nine code of nine bonus symbols 11.</summary>
     private const int AllElevensCode = 14;
 
     /// <summary>Symbols of an all-eight spin.</summary>
-    private static readonly int[] AllEightSymbols = [1, 2, 4, 6, 7, 8, 9];
+    protected override ReadOnlySpan<int> AllEightSymbols => [1, 2, 4, 6, 7, 8, 9];
 
     private readonly ILog log;
 
     /// <summary>The log drops every line, so the spin need not ask it.</summary>
     private readonly bool silent;
+
+    /// <summary>The first entries of the pinned arrays of the same names, which the spin writes or reads on every frame.</summary>
+    private readonly int* lineWinBlueData, lineWinTypeBlueData, finList02Data;
 
     public TbvMachine(IRandom random, ILog log)
         : base(
@@ -36,6 +45,9 @@ public sealed partial class TbvMachine : NineCellMachine
     {
         this.log = log;
         silent = log is NullLog;
+        lineWinBlueData = PinnedInts.DataOf(LineWin_B);
+        lineWinTypeBlueData = PinnedInts.DataOf(LineWinType_B);
+        finList02Data = PinnedInts.DataOf(FinList_02);
         Fever_01 = FeverRules.Fever01Reset;
         Fever_02 = FeverRules.Fever02Reset;
     }
@@ -62,10 +74,10 @@ public sealed partial class TbvMachine : NineCellMachine
     /// Entries 0 to 7: 1 when blue line i won. An evaluation clears its first nine entries in place; the
     /// length stays 10 (entry 9 is never written for blue).
     /// </summary>
-    public readonly int[] LineWin_B = new int[10];
+    public readonly int[] LineWin_B = PinnedInts.Allocate(10);
 
     /// <summary>Entries 0 to 7: the line type of blue line i, meaningful only where <see cref="LineWin_B"/> is 1.</summary>
-    public readonly int[] LineWinType_B = new int[10];
+    public readonly int[] LineWinType_B = PinnedInts.Allocate(10);
 
     /// <summary>Bonus game I's symbol list: blanks, 5, 6, 7 and the bonus symbol 11.</summary>
     public readonly int[] Bonus01_FinList_01 = [5, 10, 6, 10, 7, 10, 11, 10, 5, 10, 5, 10, 6, 10, 11];
@@ -77,11 +89,11 @@ public sealed partial class TbvMachine : NineCellMachine
     public int WinLose_Rate = 6;
 
     /// <summary>The weighted symbol list of ordinary main spins (43 entries).</summary>
-    public readonly int[] FinList_02 =
-    [
+    public readonly int[] FinList_02 = PinnedInts.CopyOf(new int[OrdinaryListLength]
+    {
         0, 1, 1, 1, 2, 2, 2, 3, 3, 3, 0, 4, 4, 4, 5, 5, 6, 6, 7, 7, 0, 8,
         0, 1, 1, 1, 2, 2, 2, 3, 3, 3, 0, 4, 4, 4, 5, 5, 6, 6, 7, 7, 8,
-    ];
+    });
 
     /// <summary>The red lines as cell triples, first cell first: rows, diagonals, columns.</summary>
     public readonly int[][] LineData_Red = LineRules.RedLines();
@@ -104,14 +116,15 @@ public sealed partial class TbvMachine : NineCellMachine
     private void Spin<TRandom>(TRandom random)
         where TRandom : IRandomRun
     {
-        var fullFrame = TryFullFrame(ref random, chanceIn500: 6, AllEightSymbols);
+        var fullFrame = TryFullFrame(ref random, chanceIn500: 6);
         RaiseWinLoseRate();
         Vector256<int> cells;
         int cell8;
         if (!fullFrame && random.Range(0, 100) >= WinLose_Rate)
         {
             // The ordinary frame hands its cells to the evaluation as they are drawn.
-            cells = random.PickFrame(FinList_02, RollFrame.AsSpan(0, 9), out cell8);
+            cells = random.PickFrame(
+                new ReadOnlySpan<int>(finList02Data, OrdinaryListLength), new Span<int>(RollFrameData, 9), out cell8);
         }
         else
         {
@@ -130,6 +143,8 @@ public sealed partial class TbvMachine : NineCellMachine
         random.Finish();
         var pay = EvaluateFrame(cells, cell8, out var code);
         PayMainSpin(pay, code);
+        LogAllNine(code);
+        LogBigWin(code);
     }
 
     /// <summary>One spin of bonus game I: its own symbol list and pay step; the counters are untouched.</summary>
@@ -198,9 +213,14 @@ public sealed partial class TbvMachine : NineCellMachine
     public void Get_Bonus02_Score() => Bonus02_Win = PayBonusSpin(LineAndSevenPay());
 
     /// <summary>The main spin's pay step, given the line and seven pay before the factor 10.</summary>
-    internal void PayMainSpin(long linesAndSevens) => PayMainSpin(linesAndSevens, LineWin[9]);
+    internal void PayMainSpin(long linesAndSevens)
+    {
+        var code = LineWin[9];
+        PayMainSpin(linesAndSevens, code);
+        LogBigWin(code);
+    }
 
-    /// <summary><see cref="PayMainSpin(long)"/> with the frame's all-nine <paramref name="code"/> in hand.</summary>
+    /// <summary><see cref="PayMainSpin(long)"/> with the frame's all-nine <paramref name="code"/> in hand, without its log line (<see cref="LogBigWin"/>).</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void PayMainSpin(long linesAndSevens, int code)
     {
@@ -209,12 +229,27 @@ public sealed partial class TbvMachine : NineCellMachine
         var big = code > 0;
         IsBigWin = big;
         long allNine = big ? totalBet * Rate_All[code - 1] * 8 : 0;
+        WinScoreNum = (allNine + linesAndSevens) * 10;
+    }
+
+    /// <summary>The all-nine test's log line, for a frame of all-nine <paramref name="code"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void LogAllNine(int code)
+    {
         if (Logging)
         {
-            log.Info(big ? "IsBigWin:True" : "IsBigWin:False");
+            log.Info(code != 0 ? "IsAll:True" : "IsAll:False");
         }
+    }
 
-        WinScoreNum = (allNine + linesAndSevens) * 10;
+    /// <summary>The main pay step's log line, for a frame of all-nine <paramref name="code"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void LogBigWin(int code)
+    {
+        if (Logging)
+        {
+            log.Info(code > 0 ? "IsBigWin:True" : "IsBigWin:False");
+        }
     }
 
     /// <summary>A bonus spin's pay step: the all-nine pay without the factor 8, and no log line.</summary>
