@@ -180,11 +180,14 @@ public abstract unsafe partial class NineCellMachine
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     protected static ulong SymbolCounts(Vector256<int> cells, int cell8)
     {
-        // Cells 0 to 7 widened to 64-bit lanes, each lane's 1 shifted to its symbol's field, summed across.
+        // Cells 0 to 7 as field offsets (4 bits a symbol), widened to 64-bit lanes, each lane's 1 shifted to
+        // its field, summed across.
         var one = Vector256<ulong>.One;
-        var low = Avx2.ShiftLeftLogicalVariable(one, Avx2.ConvertToVector256Int64(cells.GetLower()).AsUInt64() << 2);
-        var high = Avx2.ShiftLeftLogicalVariable(one, Avx2.ConvertToVector256Int64(cells.GetUpper()).AsUInt64() << 2);
-        var sum = (low + high).GetLower() + (low + high).GetUpper();
+        var offsets = cells << 2;
+        var low = Avx2.ShiftLeftLogicalVariable(one, Avx2.ConvertToVector256Int64(offsets.GetLower()).AsUInt64());
+        var high = Avx2.ShiftLeftLogicalVariable(one, Avx2.ConvertToVector256Int64(offsets.GetUpper()).AsUInt64());
+        var both = low + high;
+        var sum = both.GetLower() + both.GetUpper();
         return sum.GetElement(0) + sum.GetElement(1) + (1UL << (cell8 << 2));
     }
 

@@ -10,10 +10,32 @@ namespace Brivane.Machine;
 /// </summary>
 internal static unsafe class PinnedInts
 {
-    /// <summary>A new pinned array of <paramref name="length"/> zeros.</summary>
-    public static int[] Allocate(int length) => GC.AllocateArray<int>(length, pinned: true);
+    /// <summary>
+    /// Ints in the pads on either side of an array: two cache lines, as the processor fetches lines in
+    /// pairs. The pinned heap has no allocation buffer per thread, so without them the arrays of machines
+    /// spun on different threads would share lines, and every write of one thread would stall the others.
+    /// </summary>
+    private const int PadLength = 128 / sizeof(int);
 
-    /// <summary>A pinned copy of <paramref name="source"/>.</summary>
+    private static readonly Lock Gate = new();
+
+    /// <summary>Each array's pads, kept alive as long as the array, so that their space is not given to another array.</summary>
+    private static readonly ConditionalWeakTable<int[], int[][]> Pads = [];
+
+    /// <summary>A new pinned array of <paramref name="length"/> zeros, with nothing else on its cache lines.</summary>
+    public static int[] Allocate(int length)
+    {
+        lock (Gate)
+        {
+            var before = GC.AllocateArray<int>(PadLength, pinned: true);
+            var array = GC.AllocateArray<int>(length, pinned: true);
+            var after = GC.AllocateArray<int>(PadLength, pinned: true);
+            Pads.Add(array, [before, after]);
+            return array;
+        }
+    }
+
+    /// <summary>A pinned copy of <paramref name="source"/>, as <see cref="Allocate"/> makes them.</summary>
     public static int[] CopyOf(int[] source)
     {
         var copy = Allocate(source.Length);
