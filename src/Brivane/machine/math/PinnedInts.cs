@@ -17,6 +17,12 @@ internal static unsafe class PinnedInts
     /// </summary>
     private const int PadLength = 128 / sizeof(int);
 
+    /// <summary>The most bytes between one object's last entry and the next object's first: its header and alignment.</summary>
+    private const int MostBytesBetweenNeighbours = 32;
+
+    /// <summary>Tries at placing an array between its pads before it is taken where it lands (only slower then).</summary>
+    private const int MostTries = 64;
+
     private static readonly Lock Gate = new();
 
     /// <summary>Each array's pads, kept alive as long as the array, so that their space is not given to another array.</summary>
@@ -27,11 +33,23 @@ internal static unsafe class PinnedInts
     {
         lock (Gate)
         {
-            var before = GC.AllocateArray<int>(PadLength, pinned: true);
-            var array = GC.AllocateArray<int>(length, pinned: true);
-            var after = GC.AllocateArray<int>(PadLength, pinned: true);
-            Pads.Add(array, [before, after]);
-            return array;
+            // The heap fills gaps left by arrays that died before it takes new space, so a pad and its array
+            // may land apart. Misplaced tries are kept until an array lands between its pads, so that the same
+            // gaps are not handed out again.
+            List<int[]>? misplaced = null;
+            for (var tries = 1; ; tries++)
+            {
+                var before = GC.AllocateArray<int>(PadLength, pinned: true);
+                var array = GC.AllocateArray<int>(length, pinned: true);
+                var after = GC.AllocateArray<int>(PadLength, pinned: true);
+                if ((Neighbours(before, array) && Neighbours(array, after)) || tries == MostTries)
+                {
+                    Pads.Add(array, [before, after]);
+                    return array;
+                }
+
+                (misplaced ??= []).AddRange([before, array, after]);
+            }
         }
     }
 
@@ -45,4 +63,12 @@ internal static unsafe class PinnedInts
 
     /// <summary>The first entry of <paramref name="pinned"/>, an array made by this class, as a pointer.</summary>
     public static int* DataOf(int[] pinned) => (int*)Unsafe.AsPointer(ref MemoryMarshal.GetArrayDataReference(pinned));
+
+    /// <summary><paramref name="next"/> lies right after <paramref name="first"/> on the heap.</summary>
+    private static bool Neighbours(int[] first, int[] next)
+    {
+        var gap = Unsafe.ByteOffset(ref MemoryMarshal.GetArrayDataReference(first), ref MemoryMarshal.GetArrayDataReference(next))
+            - (first.Length * sizeof(int));
+        return gap is > 0 and <= MostBytesBetweenNeighbours;
+    }
 }
