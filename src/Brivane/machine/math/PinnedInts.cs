@@ -45,6 +45,7 @@ internal static unsafe class PinnedInts
                 if ((Neighbours(before, array) && Neighbours(array, after)) || tries == MostTries)
                 {
                     Pads.Add(array, [before, after]);
+                    GC.KeepAlive(misplaced);
                     return array;
                 }
 
